@@ -1,0 +1,31 @@
+namespace Zendu.Engine.Core;
+
+/// <summary>A part attached to one scene object.</summary>
+public abstract class Component : EngineObject
+{
+    /// <summary>The object this component is attached to.</summary>
+    public GameObject GameObject { get; internal set; } = null!;
+
+    /// <summary>The rectangle transform of the object.</summary>
+    public RectTransform Transform => GameObject.Transform;
+
+    public override string Name
+    {
+        get => GameObject.Name;
+        set => GameObject.Name = value;
+    }
+
+    public string Tag => GameObject.Tag;
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public bool TryGetComponent<T>(out T component) where T : class => GameObject.TryGetComponent(out component);
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInParent<T>(includeInactive);
+
+    /// <summary>Called once when the component is attached, before any lifecycle hook.</summary>
+    internal virtual void OnAttached() { }
+
+    /// <summary>Called while the component is being destroyed, after its destroy hook.</summary>
+    internal virtual void OnDetached() { }
+}

@@ -1,0 +1,99 @@
+using Zendu.Engine.Core;
+
+namespace Zendu.Engine.Frame;
+
+/// <summary>
+/// Deferred destruction. A destroyed tree first gets every disable hook, then every destroy hook,
+/// children before parents in both passes; then all its objects are marked destroyed and the tree
+/// leaves its parent.
+/// </summary>
+internal sealed class Destroyer(EngineHost host)
+{
+    private readonly List<EngineObject> _pending = new();
+    private readonly List<(EngineObject obj, double due)> _delayed = new();
+
+    public void Schedule(EngineObject obj, float delay)
+    {
+        if (delay > 0f)
+        {
+            _delayed.Add((obj, host.Time.GameTime + delay));
+            return;
+        }
+        if (!_pending.Contains(obj)) _pending.Add(obj);
+    }
+
+    /// <summary>The deferred-destroy phase at the end of a frame.</summary>
+    public void Flush()
+    {
+        for (var i = _delayed.Count - 1; i >= 0; i--)
+        {
+            if (_delayed[i].due > host.Time.GameTime) continue;
+            Schedule(_delayed[i].obj, 0f);
+            _delayed.RemoveAt(i);
+        }
+        // Destroy hooks may destroy more; those go in the same flush.
+        for (var i = 0; i < _pending.Count; i++)
+            DestroyNow(_pending[i]);
+        _pending.Clear();
+    }
+
+    public static void DestroyNow(EngineObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        switch (obj)
+        {
+            case GameObject go:
+                DestroyTree(go);
+                break;
+            case RectTransform t:
+                DestroyTree(t.GameObject);
+                break;
+            case Behaviour b:
+                Lifecycle.Deactivate(b, stopRoutines: true);
+                if (b.awoken) EngineHost.Current.Guard(b, static x => x.CallOnDestroy());
+                Finish(b);
+                break;
+            case Component c:
+                Finish(c);
+                break;
+        }
+    }
+
+    private static void Finish(Component c)
+    {
+        c.IsDestroyed = true;
+        c.GameObject.components.Remove(c);
+        c.OnDetached();
+    }
+
+    private static void DestroyTree(GameObject root)
+    {
+        var order = new List<GameObject>();
+        PostOrder(root, order);
+        var host = EngineHost.Current;
+        foreach (var go in order)
+            foreach (var c in go.components.ToArray())
+                if (c is Behaviour b) Lifecycle.Deactivate(b, stopRoutines: true);
+        foreach (var go in order)
+            foreach (var c in go.components.ToArray())
+                if (c is Behaviour { awoken: true } b && !b.IsDestroyed) host.Guard(b, static x => x.CallOnDestroy());
+        root.Transform.DetachForDestroy();
+        foreach (var go in order)
+        {
+            go.IsDestroyed = true;
+            go.activeInHierarchy = false;
+            foreach (var c in go.components)
+            {
+                c.IsDestroyed = true;
+                c.OnDetached();
+            }
+        }
+    }
+
+    private static void PostOrder(GameObject go, List<GameObject> order)
+    {
+        foreach (var child in go.Transform.children)
+            PostOrder(child.GameObject, order);
+        order.Add(go);
+    }
+}

@@ -1,0 +1,117 @@
+using Zendu.Engine.Core;
+using Zendu.Engine.Logging;
+using Zendu.Engine.Routines;
+using Zendu.Engine.Scenes;
+using Zendu.Engine.Timing;
+
+namespace Zendu.Engine.Frame;
+
+/// <summary>
+/// One running engine: its clock and frame times, scenes, behaviours, routines, templates and
+/// systems. The engine's static entry points reach the current host; making a new host replaces
+/// all of that state, so every test starts clean.
+/// </summary>
+public class EngineHost : IDisposable
+{
+    private static EngineHost? s_current;
+    private readonly Dictionary<Type, IFrameSystem> _systems = new();
+    private readonly List<IFrameSystem>[] _byPhase;
+    private readonly List<Behaviour> _broadcastScratch = new();
+
+    public EngineHost(IClock clock)
+    {
+        StaticState.ResetAll();
+        Clock = clock;
+        Time = new FrameTime();
+        Time.StartAt(clock.Seconds);
+        Behaviours = new BehaviourRunner(this);
+        Routines = new RoutineRunner(this);
+        Destroyer = new Destroyer(this);
+        Scenes = new SceneRegistry(this);
+        Templates = new TemplateRegistry();
+        Assets = new Assets.AssetStore(this);
+        _byPhase = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
+        for (var i = 0; i < _byPhase.Length; i++) _byPhase[i] = new List<IFrameSystem>();
+        Loop = new FrameLoop(this);
+        s_current = this;
+    }
+
+    /// <summary>The running host; static engine entry points act on it.</summary>
+    public static EngineHost Current => s_current ?? throw new InvalidOperationException("No engine host is running.");
+
+    public static bool HasCurrent => s_current is not null;
+
+    public IClock Clock { get; }
+    public FrameTime Time { get; }
+    public TemplateRegistry Templates { get; }
+    public Assets.AssetStore Assets { get; }
+    internal BehaviourRunner Behaviours { get; }
+    internal RoutineRunner Routines { get; }
+    internal Destroyer Destroyer { get; }
+    internal SceneRegistry Scenes { get; }
+    internal FrameLoop Loop { get; }
+
+    /// <summary>True: an exception thrown by a hook escapes the frame (tests). False: it is logged and the frame goes on.</summary>
+    public bool RethrowExceptions { get; set; }
+
+    /// <summary>Set once the quit notification has been sent.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Runs one frame with the time the clock moved since the last one.</summary>
+    public void RunFrame() => Loop.Run();
+
+    /// <summary>The system of type <typeparamref name="T"/>, made and installed in its phase on first use.</summary>
+    public T GetSystem<T>() where T : class, IFrameSystem, new()
+    {
+        if (_systems.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = new T();
+        _systems[typeof(T)] = made;
+        _byPhase[(int)made.Phase].Add(made);
+        return made;
+    }
+
+    public bool TryGetSystem<T>(out T? system) where T : class, IFrameSystem
+    {
+        system = _systems.TryGetValue(typeof(T), out var s) ? (T)s : null;
+        return system is not null;
+    }
+
+    internal void TickPhase(FramePhase phase)
+    {
+        var list = _byPhase[(int)phase];
+        for (var i = 0; i < list.Count; i++) Guard(list[i], static s => s.Tick());
+    }
+
+    /// <summary>Opens the first scene now, before the first frame.</summary>
+    public bool LoadFirstScene(string name) => Scenes.LoadNow(name);
+
+    /// <summary>The app went to the background (true) or came back (false): every enabled behaviour hears it.</summary>
+    public void NotifyPause(bool paused)
+        => Behaviours.Broadcast(paused ? static b => b.CallOnApplicationPause(true) : static b => b.CallOnApplicationPause(false), _broadcastScratch);
+
+    /// <summary>The app is quitting: every enabled behaviour hears it once.</summary>
+    public void NotifyQuit()
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        Behaviours.Broadcast(static b => b.CallOnApplicationQuit(), _broadcastScratch);
+    }
+
+    internal void Guard<T>(T arg, Action<T> call)
+    {
+        try
+        {
+            call(arg);
+        }
+        catch (Exception e) when (!RethrowExceptions)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    public virtual void Dispose()
+    {
+        if (s_current == this) s_current = null;
+        GC.SuppressFinalize(this);
+    }
+}

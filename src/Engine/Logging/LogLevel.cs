@@ -1,0 +1,9 @@
+namespace Zendu.Engine.Logging;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

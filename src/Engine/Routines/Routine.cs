@@ -1,0 +1,106 @@
+using System.Collections;
+using Zendu.Engine.Core;
+using Zendu.Engine.Frame;
+using Zendu.Engine.Logging;
+
+namespace Zendu.Engine.Routines;
+
+/// <summary>
+/// A frame-stepped routine: an iterator advanced by the frame loop. It yields null (next frame),
+/// <see cref="WaitForEndOfFrame"/>, <see cref="WaitForSeconds"/>, <see cref="WaitForSecondsRealtime"/>,
+/// <see cref="WaitUntil"/>, another <see cref="Routine"/> (wait for it) or an iterator (run it nested).
+/// </summary>
+public sealed class Routine
+{
+    private enum Wait { NextFrame, EndOfFrame, GameTime, RealTime, Condition, Other }
+
+    private IEnumerator _top;
+    private Stack<IEnumerator>? _outer;
+    private Wait _wait;
+    private double _until;
+    private Func<bool>? _condition;
+    private Routine? _other;
+
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        _top = body;
+    }
+
+    public Behaviour Owner { get; }
+    public bool IsDone { get; private set; }
+    internal bool WaitsForEndOfFrame => _wait == Wait.EndOfFrame;
+
+    public void Stop() => IsDone = true;
+
+    /// <summary>Whether the current wait is over (checked in the routine phase).</summary>
+    internal bool IsReady(EngineHost host) => _wait switch
+    {
+        Wait.NextFrame => true,
+        Wait.GameTime => host.Time.GameTime >= _until,
+        Wait.RealTime => host.Time.RealTime >= _until,
+        Wait.Condition => _condition!(),
+        Wait.Other => _other!.IsDone,
+        _ => false,
+    };
+
+    /// <summary>Runs the routine up to its next wait.</summary>
+    internal void Advance(EngineHost host)
+    {
+        while (!IsDone)
+        {
+            bool moved;
+            try
+            {
+                moved = _top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                IsDone = true;
+                if (host.RethrowExceptions) throw;
+                Log.Exception(e);
+                return;
+            }
+            if (!moved)
+            {
+                if (_outer is null || _outer.Count == 0) { IsDone = true; return; }
+                _top = _outer.Pop();
+                continue;
+            }
+            switch (_top.Current)
+            {
+                case null:
+                    _wait = Wait.NextFrame;
+                    return;
+                case WaitForEndOfFrame:
+                    _wait = Wait.EndOfFrame;
+                    return;
+                case WaitForSeconds s:
+                    _wait = Wait.GameTime;
+                    _until = host.Time.GameTime + s.Seconds;
+                    return;
+                case WaitForSecondsRealtime r:
+                    _wait = Wait.RealTime;
+                    _until = host.Time.RealTime + r.Seconds;
+                    return;
+                case WaitUntil u:
+                    _wait = Wait.Condition;
+                    _condition = u.Condition;
+                    if (_condition()) continue;
+                    return;
+                case Routine other:
+                    _wait = Wait.Other;
+                    _other = other;
+                    if (other.IsDone) continue;
+                    return;
+                case IEnumerator nested:
+                    (_outer ??= new Stack<IEnumerator>()).Push(_top);
+                    _top = nested;
+                    continue;
+                default:
+                    _wait = Wait.NextFrame;
+                    return;
+            }
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Collections;
+using Zendu.Engine.Core;
+using Zendu.Engine.Frame;
+
+namespace Zendu.Engine.Routines;
+
+/// <summary>Advances the host's routines and delayed calls; routines started during a pass first wait a frame.</summary>
+internal sealed class RoutineRunner(EngineHost host)
+{
+    private readonly List<Routine> _routines = new();
+    private readonly List<ScheduledCall> _calls = new();
+
+    public Routine Start(Behaviour owner, IEnumerator body)
+    {
+        if (!owner.GameObject.ActiveInHierarchy)
+            throw new InvalidOperationException($"Routine cannot start on {owner.Name}: its object is inactive.");
+        var routine = new Routine(owner, body);
+        routine.Advance(host);
+        if (!routine.IsDone) _routines.Add(routine);
+        return routine;
+    }
+
+    public ScheduledCall Schedule(Behaviour owner, Action action, float delay)
+    {
+        var call = new ScheduledCall(owner, action, host.Time.GameTime + System.Math.Max(0f, delay));
+        _calls.Add(call);
+        return call;
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        foreach (var r in _routines)
+            if (r.Owner == owner) r.Stop();
+    }
+
+    public void CancelInvokes(Behaviour owner)
+    {
+        foreach (var c in _calls)
+            if (c.Owner == owner) c.Cancel();
+    }
+
+    public int Count => _routines.Count;
+
+    /// <summary>The routine phase: resumes every routine whose wait is over, then runs due delayed calls.</summary>
+    public void Tick()
+    {
+        var count = _routines.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsDone || r.WaitsForEndOfFrame) continue;
+            if (r.Owner.IsDestroyed) { r.Stop(); continue; }
+            if (r.IsReady(host)) r.Advance(host);
+        }
+        _routines.RemoveAll(static r => r.IsDone);
+
+        count = _calls.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _calls[i];
+            if (!c.IsPending) continue;
+            if (c.Owner.IsDestroyed) { c.Cancel(); continue; }
+            if (host.Time.GameTime < c.DueTime) continue;
+            c.IsPending = false;
+            host.Guard(c.Action, static a => a());
+        }
+        _calls.RemoveAll(static c => !c.IsPending);
+    }
+
+    /// <summary>The end-of-frame phase: resumes routines that waited for it.</summary>
+    public void TickEndOfFrame()
+    {
+        var count = _routines.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = _routines[i];
+            if (!r.IsDone && r.WaitsForEndOfFrame) r.Advance(host);
+        }
+    }
+}

@@ -1,0 +1,44 @@
+namespace Zendu.Engine.Timing;
+
+/// <summary>
+/// The time values of the current frame, derived from the host's clock once per frame: the game
+/// clock (scaled, stops at time scale 0) and the real-time clock (unscaled).
+/// </summary>
+public sealed class FrameTime
+{
+    /// <summary>Longest step the game clock takes in one frame, so a long stall does not jump the game.</summary>
+    public const double MaxDelta = 1.0 / 3.0;
+
+    private double _lastClock = double.NaN;
+
+    public double GameTime { get; private set; }
+    public float DeltaTime { get; private set; }
+    public double UnscaledTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    public double RealTime { get; private set; }
+    public int FrameCount { get; private set; }
+    public float TimeScale { get; set; } = 1f;
+    public int TargetFrameRate { get; set; } = -1;
+    public double SceneLoadedAt { get; internal set; }
+
+    /// <summary>The clock reading at which the first frame's step begins.</summary>
+    internal void StartAt(double clockSeconds)
+    {
+        _lastClock = clockSeconds;
+        RealTime = clockSeconds;
+    }
+
+    internal void BeginFrame(double clockSeconds)
+    {
+        var raw = double.IsNaN(_lastClock) ? 0.0 : clockSeconds - _lastClock;
+        _lastClock = clockSeconds;
+        var step = System.Math.Clamp(raw, 0.0, MaxDelta);
+        RealTime = clockSeconds;
+        UnscaledDeltaTime = (float)step;
+        UnscaledTime += step;
+        var scaled = step * System.Math.Max(0f, TimeScale);
+        DeltaTime = (float)scaled;
+        GameTime += scaled;
+        FrameCount++;
+    }
+}

@@ -1,0 +1,78 @@
+using Zendu.Engine.Core;
+using Zendu.Engine.Frame;
+
+namespace Zendu.Core.Singletons;
+
+/// <summary>
+/// A component singleton whose object outlives scene changes. The first instance created wins;
+/// later duplicates destroy their own object. After the quit notification no new instance is made.
+/// </summary>
+public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSingleton<T>
+{
+    private static T? instance;
+    private static bool isQuit;
+    private static readonly object s_lock_instance = new();
+
+    static PersistentSingleton() => StaticState.Register(static () =>
+    {
+        instance = null;
+        isQuit = false;
+    });
+
+    public static T? Instance
+    {
+        get
+        {
+            if (IsAlive(instance)) return instance;
+            if (isQuit) return null;
+            lock (s_lock_instance)
+            {
+                var found = FindObjectOfType<T>();
+                if (found is null)
+                {
+                    var go = new GameObject(typeof(T).Name);
+                    found = go.AddComponent<T>();
+                    if (go.GetComponent<PersistAcrossScenes>() is null) go.AddComponent<PersistAcrossScenes>();
+                }
+                instance = found;
+            }
+            return instance;
+        }
+    }
+
+    public static T? GetInstance() => Instance;
+
+    public static T? GetSingleton() => Instance;
+
+    /// <summary>True once the quit notification has reached the instance.</summary>
+    protected static bool IsQuitting => isQuit;
+
+    protected override void Awake()
+    {
+        if (isQuit) return;
+        if (!IsAlive(instance))
+        {
+            if (GameObject.GetComponent<PersistAcrossScenes>() is null) GameObject.AddComponent<PersistAcrossScenes>();
+            instance = (T)this;
+            onAwake();
+        }
+        else if (instance != this)
+        {
+            Destroy(GameObject);
+        }
+        else
+        {
+            onAwake();
+        }
+    }
+
+    protected override void OnApplicationQuit() => isQuit = true;
+
+    /// <summary>A subclass's own set-up, run once when this component becomes the instance.</summary>
+    public virtual void Initialize() { }
+
+    /// <summary>The subclass's creation hook; runs only on the instance that is kept.</summary>
+#pragma warning disable IDE1006
+    protected virtual void onAwake() { }
+#pragma warning restore IDE1006
+}
