@@ -1,0 +1,26 @@
+namespace Zendu.Engine.Rendering;
+
+/// <summary>The ordered draw commands of one frame; reused from frame to frame.</summary>
+public sealed class DrawList
+{
+    private DrawCommand[] _items = new DrawCommand[256];
+
+    public int Count { get; private set; }
+
+    public ref DrawCommand this[int index] => ref _items[index];
+
+    public ReadOnlySpan<DrawCommand> Commands => _items.AsSpan(0, Count);
+
+    public void Clear()
+    {
+        // Drop references so sprites and texts of destroyed objects can be collected.
+        Array.Clear(_items, 0, Count);
+        Count = 0;
+    }
+
+    public ref DrawCommand Add()
+    {
+        if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        return ref _items[Count++];
+    }
+}
