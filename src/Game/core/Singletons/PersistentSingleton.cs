@@ -24,7 +24,7 @@ public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSin
         get
         {
             if (IsAlive(instance)) return instance;
-            if (isQuit) return null;
+            if (IsQuitting) return null;
             lock (s_lock_instance)
             {
                 var found = FindObjectOfType<T>();
@@ -44,12 +44,15 @@ public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSin
 
     public static T? GetSingleton() => Instance;
 
-    /// <summary>True once the quit notification has reached the instance.</summary>
-    protected static bool IsQuitting => isQuit;
+    /// <summary>
+    /// True once the quit notification has reached the instance, or the host is quitting (which
+    /// also covers types whose instance did not exist to hear the notification).
+    /// </summary>
+    protected static bool IsQuitting => isQuit || (EngineHost.HasCurrent && EngineHost.Current.IsQuitting);
 
     protected override void Awake()
     {
-        if (isQuit) return;
+        if (IsQuitting) return;
         if (!IsAlive(instance))
         {
             if (GameObject.GetComponent<PersistAcrossScenes>() is null) GameObject.AddComponent<PersistAcrossScenes>();

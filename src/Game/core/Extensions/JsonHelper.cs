@@ -1,0 +1,92 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Zendu.Engine.Frame;
+using Zendu.Engine.Logging;
+
+namespace Zendu.Core.Extensions;
+
+/// <summary>
+/// JSON text for records: public fields and properties by name, in declaration order, compact.
+/// Decoding is cached by text and type, main thread only.
+/// </summary>
+public static class JsonHelper
+{
+    private static readonly JsonSerializerOptions s_options = new()
+    {
+        IncludeFields = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { JsonOrder.Apply } },
+    };
+
+    // Keyed by the text and type themselves rather than by a hash of them, so two texts whose
+    // hashes collide never share a decoded object.
+    private static readonly Dictionary<(string json, Type type), CachedValue> caches = new();
+    private static readonly Dictionary<(string json, Type type), DateTime> cachesActiveTime = new();
+
+    static JsonHelper() => StaticState.Register(static () =>
+    {
+        caches.Clear();
+        cachesActiveTime.Clear();
+    });
+
+    /// <summary>Decoded objects held by the cache.</summary>
+    public static int CacheCount => caches.Count;
+
+    /// <summary>The object's run-time type as compact JSON text.</summary>
+    public static string SerializeObject(object? obj)
+        => obj is null ? "null" : JsonSerializer.Serialize(obj, obj.GetType(), s_options);
+
+    /// <summary>
+    /// Decodes <paramref name="json"/> as a <typeparamref name="T"/>, answering the same object for the
+    /// same text while that object still reads as the text. A cached object that a caller has since
+    /// changed no longer matches its text, so the text is decoded anew.
+    /// </summary>
+    public static T? DeserializeObject<T>(string json)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        var key = (json, typeof(T));
+        cachesActiveTime[key] = DateTime.Now;
+        if (caches.TryGetValue(key, out var cached) && cached.StillMatches())
+            return (T?)cached.Value;
+        var value = JsonSerializer.Deserialize<T>(json, s_options);
+        caches[key] = new CachedValue(value, value is null || typeof(T).IsValueType ? null : SerializeObject(value));
+        return value;
+    }
+
+    /// <summary>
+    /// Decodes on a pool thread, without the cache, and calls <paramref name="action"/> there with
+    /// the result; text that does not decode is logged and answered with the empty value, and a
+    /// failing callback is logged.
+    /// </summary>
+    public static void DeserializeObjectAsync<T>(string json, Action<T?> action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        ThreadPool.QueueUserWorkItem(static state =>
+        {
+            T? value;
+            try
+            {
+                value = JsonSerializer.Deserialize<T>(state.json, s_options);
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
+            {
+                Log.Error($"JsonHelper: could not decode {typeof(T).Name}: {e.Message}");
+                value = default;
+            }
+            try
+            {
+                state.action(value);
+            }
+            catch (Exception e)
+            {
+                // An exception escaping a pool thread would end the process.
+                Log.Error($"JsonHelper: callback for {typeof(T).Name} failed: {e}");
+            }
+        }, (json, action), preferLocal: false);
+    }
+
+    /// <summary>A decoded object and, for reference types, the text it wrote when it was decoded.</summary>
+    private readonly record struct CachedValue(object? Value, string? Snapshot)
+    {
+        public bool StillMatches() => Snapshot is null || SerializeObject(Value) == Snapshot;
+    }
+}

@@ -1,0 +1,169 @@
+using Zendu.Core.Singletons;
+using Zendu.Engine.Frame;
+
+namespace Zendu.Core.Threading;
+
+/// <summary>
+/// The main-thread queue. Any thread may queue a callback; it runs on the main thread during the
+/// next frame, or once the game clock has moved on by the given delay. <see cref="RunAsync"/> runs
+/// work on the thread pool, at most <see cref="maxThreads"/> tasks at once.
+/// The object must exist before another thread queues: its first use has to be on the main thread.
+/// </summary>
+public sealed class Loom : PersistentSingleton<Loom>
+{
+    public const int maxThreads = 8;
+
+    private static int s_numThreads;
+    private static Loom? _current;
+
+    private readonly List<Action> _actions = new();
+    private readonly List<DelayedQueueItem> _delayed = new();
+    private readonly List<Action> _currentActions = new();
+    private readonly List<DelayedQueueItem> _currentDelayed = new();
+
+    // Running pool tasks are not owned by a host, so their count is left alone by a reset.
+    static Loom() => StaticState.Register(static () => _current = null);
+
+    /// <summary>Background tasks running now.</summary>
+    public static int numThreads => Volatile.Read(ref s_numThreads);
+
+    /// <summary>The live instance, made on first use; null once the app is quitting.</summary>
+    public static Loom? Current
+    {
+        get
+        {
+            var current = _current;
+            if (IsAlive(current)) return current;
+            _current = Instance;
+            return _current;
+        }
+    }
+
+    public static void QueueOnMainThread(Action action) => QueueOnMainThread(action, 0f);
+
+    /// <summary>Queues <paramref name="action"/> from any thread; dropped when the app is quitting.</summary>
+    public static void QueueOnMainThread(Action action, float time)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        var loom = Current;
+        if (loom is null) return;
+        if (time != 0f)
+        {
+            var item = new DelayedQueueItem(Engine.Timing.Time.GameTime + time, action);
+            lock (loom._delayed) loom._delayed.Add(item);
+            return;
+        }
+        if (!IsAlive(loom)) return;
+        lock (loom._actions) loom._actions.Add(action);
+    }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> on the thread pool; while <see cref="maxThreads"/> tasks run, the
+    /// caller waits. A failure inside the action is dropped. Always returns null.
+    /// </summary>
+    public static Thread? RunAsync(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        _ = Current;
+        // Take a slot only when one is free, so racing callers never push the count past the limit.
+        while (true)
+        {
+            var running = Volatile.Read(ref s_numThreads);
+            if (running < maxThreads && Interlocked.CompareExchange(ref s_numThreads, running + 1, running) == running) break;
+            if (running >= maxThreads) Thread.Sleep(1);
+        }
+        ThreadPool.UnsafeQueueUserWorkItem(static a => RunAction(a), action, preferLocal: false);
+        return null;
+    }
+
+    /// <summary>The body a pool thread runs: the action, its failure swallowed, then the slot given back.</summary>
+    public static void RunAction(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch
+        {
+            // Background failures are dropped by design: there is nobody to report them to.
+        }
+        finally
+        {
+            Interlocked.Decrement(ref s_numThreads);
+        }
+    }
+
+    protected override void onAwake() => _current ??= this;
+
+    protected override void OnDisable()
+    {
+        if (_current == this) _current = null;
+    }
+
+    protected override void Update()
+    {
+        RunQueued();
+        RunDue();
+    }
+
+    private void RunQueued()
+    {
+        lock (_actions)
+        {
+            _currentActions.Clear();
+            _currentActions.AddRange(_actions);
+            _actions.Clear();
+        }
+        var i = 0;
+        try
+        {
+            for (; i < _currentActions.Count; i++) _currentActions[i]();
+        }
+        finally
+        {
+            if (i < _currentActions.Count) Requeue(i + 1);
+            _currentActions.Clear();
+        }
+    }
+
+    private void RunDue()
+    {
+        var now = Engine.Timing.Time.GameTime;
+        lock (_delayed)
+        {
+            _currentDelayed.Clear();
+            var keep = 0;
+            for (var r = 0; r < _delayed.Count; r++)
+            {
+                var item = _delayed[r];
+                if (item.time <= now) _currentDelayed.Add(item);
+                else _delayed[keep++] = item;
+            }
+            _delayed.RemoveRange(keep, _delayed.Count - keep);
+        }
+        var i = 0;
+        try
+        {
+            for (; i < _currentDelayed.Count; i++) _currentDelayed[i].action();
+        }
+        finally
+        {
+            if (i < _currentDelayed.Count) RequeueDelayed(i + 1);
+            _currentDelayed.Clear();
+        }
+    }
+
+    // A callback threw: the ones after it in the batch go back to the front of the queue for the
+    // next frame instead of being lost with the failure.
+    private void Requeue(int from)
+    {
+        var rest = _currentActions.GetRange(from, _currentActions.Count - from);
+        lock (_actions) _actions.InsertRange(0, rest);
+    }
+
+    private void RequeueDelayed(int from)
+    {
+        var rest = _currentDelayed.GetRange(from, _currentDelayed.Count - from);
+        lock (_delayed) _delayed.InsertRange(0, rest);
+    }
+}

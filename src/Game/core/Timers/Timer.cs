@@ -1,0 +1,161 @@
+using Zendu.Core.Singletons;
+using Zendu.Engine.Core;
+using Zendu.Engine.Frame;
+
+namespace Zendu.Core.Timers;
+
+/// <summary>
+/// A callback after <see cref="duration"/> seconds of the game clock (scaled, stops at time scale 0)
+/// or of the real-time clock, optionally called every frame while it waits and optionally looping.
+/// Every timer is driven by the one <see cref="TimerManager"/>; a done timer never calls back again.
+/// Callbacks are not guarded: a failure travels out of the frame's pass.
+/// </summary>
+public sealed class Timer
+{
+    private static TimerManager? _manager;
+
+    private readonly Action? _onComplete;
+    private readonly Action<float>? _onUpdate;
+    private float _startTime;
+    private float _lastUpdateTime;
+    private float? _timeElapsedBeforeCancel;
+    private float? _timeElapsedBeforePause;
+    private readonly EngineObject? _autoDestroyOwner;
+    private readonly bool _hasAutoDestroyOwner;
+
+    static Timer() => StaticState.Register(static () => _manager = null);
+
+    private Timer(float duration, Action? onComplete, Action<float>? onUpdate, bool isLooped, bool usesRealTime, EngineObject? autoDestroyOwner)
+    {
+        this.duration = duration;
+        _onComplete = onComplete;
+        _onUpdate = onUpdate;
+        this.isLooped = isLooped;
+        this.usesRealTime = usesRealTime;
+        _autoDestroyOwner = autoDestroyOwner;
+        _hasAutoDestroyOwner = autoDestroyOwner is not null;
+        _startTime = GetWorldTime();
+        _lastUpdateTime = _startTime;
+    }
+
+    /// <summary>Seconds until the timer fires.</summary>
+    public float duration { get; }
+
+    /// <summary>Restarts after each firing.</summary>
+    public bool isLooped { get; set; }
+
+    /// <summary>Set once a non-looped timer has fired.</summary>
+    public bool isCompleted { get; private set; }
+
+    /// <summary>True: the real-time clock; false: the game clock.</summary>
+    public bool usesRealTime { get; }
+
+    public bool isPaused => _timeElapsedBeforePause.HasValue;
+
+    public bool isCancelled => _timeElapsedBeforeCancel.HasValue;
+
+    /// <summary>An owner was given and it has since been destroyed.</summary>
+    public bool isOwnerDestroyed => _hasAutoDestroyOwner && !EngineObject.IsAlive(_autoDestroyOwner);
+
+    public bool isDone => isCompleted || isCancelled || isOwnerDestroyed;
+
+    /// <summary>
+    /// Starts a timer; it is first updated in the manager's next pass. With an owner, the timer dies
+    /// with it.
+    /// </summary>
+    public static Timer Register(float duration, Action? onComplete, Action<float>? onUpdate = null,
+        bool isLooped = false, bool useRealTime = false, EngineObject? autoDestroyOwner = null)
+    {
+        if (!EngineObject.IsAlive(_manager))
+        {
+            _manager = EngineObject.FindObjectOfType<TimerManager>();
+            if (_manager is null)
+            {
+                var go = new GameObject(nameof(TimerManager));
+                go.AddComponent<PersistAcrossScenes>();
+                _manager = go.AddComponent<TimerManager>();
+            }
+        }
+        var timer = new Timer(duration, onComplete, onUpdate, isLooped, useRealTime, autoDestroyOwner);
+        _manager.RegisterTimer(timer);
+        return timer;
+    }
+
+    public static void Cancel(Timer? timer, bool isCompleted = false) => timer?.Cancel(isCompleted);
+
+    public static void Pause(Timer? timer) => timer?.Pause();
+
+    public static void Resume(Timer? timer) => timer?.Resume();
+
+    /// <summary>Cancels every timer of the manager, when there is one.</summary>
+    public static void CancelAllRegisteredTimers()
+    {
+        if (EngineObject.IsAlive(_manager)) _manager.CancelAllTimers();
+    }
+
+    /// <summary>Stops the timer; with <paramref name="isCompleted"/> its completion callback runs now, inside this call.</summary>
+    public void Cancel(bool isCompleted = false)
+    {
+        if (isDone) return;
+        _timeElapsedBeforeCancel = GetTimeElapsed();
+        _timeElapsedBeforePause = null;
+        if (isCompleted) _onComplete?.Invoke();
+    }
+
+    public void Pause()
+    {
+        if (isPaused || isDone) return;
+        _timeElapsedBeforePause = GetTimeElapsed();
+    }
+
+    public void Resume()
+    {
+        if (!isPaused || isDone) return;
+        _timeElapsedBeforePause = null;
+    }
+
+    public float GetTimeElapsed()
+    {
+        if (isCompleted || GetWorldTime() >= GetFireTime()) return duration;
+        return _timeElapsedBeforeCancel ?? _timeElapsedBeforePause ?? GetWorldTime() - _startTime;
+    }
+
+    public float GetTimeRemaining() => duration - GetTimeElapsed();
+
+    public float GetRatioComplete() => GetTimeElapsed() / duration;
+
+    public float GetRatioRemaining() => GetTimeRemaining() / duration;
+
+    /// <summary>The timer's clock now.</summary>
+    public float GetWorldTime() => usesRealTime ? Engine.Timing.Time.RealtimeSinceStartup : Engine.Timing.Time.GameTime;
+
+    public float GetFireTime() => _startTime + duration;
+
+    public float GetTimeDelta() => GetWorldTime() - _lastUpdateTime;
+
+    /// <summary>One frame's step, called by the manager.</summary>
+    internal void Update()
+    {
+        if (isDone) return;
+        if (isPaused)
+        {
+            // Paused frames push the whole wait back.
+            _startTime += GetTimeDelta();
+            _lastUpdateTime = GetWorldTime();
+            return;
+        }
+        _lastUpdateTime = GetWorldTime();
+        _onUpdate?.Invoke(GetTimeElapsed());
+        if (GetWorldTime() < GetFireTime()) return;
+        try
+        {
+            _onComplete?.Invoke();
+        }
+        finally
+        {
+            // Settled even when the callback throws, so a failing timer does not fire every frame.
+            if (isLooped) _startTime = GetWorldTime();
+            else isCompleted = true;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using Zendu.Engine.Core;
+
+namespace Zendu.Core.Timers;
+
+/// <summary>
+/// Drives every <see cref="Timer"/> once per frame. Timers registered during a pass wait in
+/// <c>_timersToAdd</c> and are first updated in the next frame; done timers leave after the pass.
+/// </summary>
+public sealed class TimerManager : Behaviour
+{
+    private List<Timer> _timers = new();
+    private List<Timer> _timersToAdd = new();
+
+    /// <summary>Timers updated in the current pass (not counting those waiting to join).</summary>
+    public int Count => _timers.Count;
+
+    public void RegisterTimer(Timer timer) => _timersToAdd.Add(timer);
+
+    /// <summary>Cancels the active timers and forgets them; timers still waiting to join are dropped as they are.</summary>
+    public void CancelAllTimers()
+    {
+        foreach (var timer in _timers) timer.Cancel(false);
+        _timers = new List<Timer>();
+        _timersToAdd = new List<Timer>();
+    }
+
+    public void UpdateAllTimers()
+    {
+        if (_timersToAdd.Count > 0)
+        {
+            _timers.AddRange(_timersToAdd);
+            _timersToAdd.Clear();
+        }
+        // A callback may cancel everything, which swaps the list: finish the pass over the old one.
+        var timers = _timers;
+        for (var i = 0; i < timers.Count; i++) timers[i].Update();
+        _timers.RemoveAll(static t => t.isDone);
+    }
+
+    protected override void Update() => UpdateAllTimers();
+
+    protected override void OnDestroy() => CancelAllTimers();
+}

@@ -1,0 +1,79 @@
+using Zendu.Engine.Core;
+using Zendu.Engine.Frame;
+using Zendu.Engine.Logging;
+
+namespace Zendu.Core.Utils;
+
+/// <summary>
+/// The switchable debug log: lines reach the engine log only while <see cref="showLog"/> is on.
+/// It is on when the stored preference "test_log" is 1 or a file "log.bin" exists in the
+/// persistent-data directory, decided on first use.
+/// </summary>
+public static class LogUtil
+{
+    public const string PrefKey = "test_log";
+    public const string SwitchFileName = "log.bin";
+
+    private static bool? s_showLog;
+
+    static LogUtil() => StaticState.Register(static () => s_showLog = null);
+
+    /// <summary>Whether debug lines are written; read from the switches on first use.</summary>
+    public static bool showLog
+    {
+        get => s_showLog ??= ReadSwitches();
+        set => s_showLog = value;
+    }
+
+    /// <summary>The log switch; setting it also stores 1 or 0 under "test_log".</summary>
+    public static bool isLogOn
+    {
+        get => showLog;
+        set
+        {
+            PlatformHooks.SetPrefInt(PrefKey, value ? 1 : 0);
+            s_showLog = value;
+        }
+    }
+
+    public static void Log(string message)
+    {
+        if (showLog) Engine.Logging.Log.Info(message);
+    }
+
+    public static void Log(string message, EngineObject? context)
+    {
+        if (showLog) Engine.Logging.Log.Info(WithContext(message, context));
+    }
+
+    public static void LogError(string message)
+    {
+        if (showLog) Engine.Logging.Log.Error(message);
+    }
+
+    public static void LogError(string message, EngineObject? context)
+    {
+        if (showLog) Engine.Logging.Log.Error(WithContext(message, context));
+    }
+
+    public static void LogWarning(string message)
+    {
+        if (showLog) Engine.Logging.Log.Warning(message);
+    }
+
+    public static void LogException(Exception failure)
+    {
+        if (showLog) Engine.Logging.Log.Exception(failure);
+    }
+
+    // There is no editor to highlight the context object, so its name goes into the line.
+    private static string WithContext(string message, EngineObject? context)
+        => context is null ? message : $"{message} [{context}]";
+
+    private static bool ReadSwitches()
+    {
+        if (PlatformHooks.GetPrefInt(PrefKey, 0) == 1) return true;
+        var dir = PlatformHooks.PersistentDataPath();
+        return !string.IsNullOrEmpty(dir) && File.Exists(Path.Combine(dir, SwitchFileName));
+    }
+}
