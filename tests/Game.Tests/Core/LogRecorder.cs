@@ -1,0 +1,25 @@
+using Zendu.Engine.Logging;
+
+namespace Zendu.Game.Tests.Core;
+
+/// <summary>Collects engine log lines while installed; dispose to take it out again.</summary>
+internal sealed class LogRecorder : ILogSink, IDisposable
+{
+    private readonly List<(LogLevel level, string message)> _lines = new();
+
+    public LogRecorder() => Log.AddSink(this);
+
+    public IReadOnlyList<(LogLevel level, string message)> Lines
+    {
+        get { lock (_lines) return _lines.ToArray(); }
+    }
+
+    public IEnumerable<string> Messages => Lines.Select(static l => l.message);
+
+    public void Write(LogLevel level, string message)
+    {
+        lock (_lines) _lines.Add((level, message));
+    }
+
+    public void Dispose() => Log.RemoveSink(this);
+}
