@@ -1,6 +1,7 @@
 using Zendu.Engine.Frame;
 using Zendu.Engine.Platform;
 using Zendu.Engine.Tests.Support;
+using Zendu.Engine.Timing;
 
 namespace Zendu.Engine.Tests.Platform;
 
@@ -33,7 +34,7 @@ public class DataDirectoryTests : IDisposable
     [Fact]
     public void A_host_without_an_override_uses_the_default_folder_and_one_set_by_the_program_wins()
     {
-        using var host = new EngineHost(new Timing.ManualClock());
+        using var host = new EngineHost(new ManualClock());
         Assert.Equal(DataDirectory.Default(), Application.PersistentDataPath);
 
         Application.PersistentDataPath = _dir.Path;
