@@ -1,6 +1,7 @@
 using System.Collections;
 using Zendu.Engine.Core;
 using Zendu.Engine.Frame;
+using Zendu.Engine.Timing;
 
 namespace Zendu.Engine.Routines;
 
@@ -48,7 +49,8 @@ internal sealed class RoutineRunner(EngineHost host)
         for (var i = 0; i < count; i++)
         {
             var r = _routines[i];
-            if (r.IsDone || r.WaitsForEndOfFrame) continue;
+            // A routine that already ran this frame (started during update, or resumed by the one it waited for) waits for the next.
+            if (r.IsDone || r.WaitsForEndOfFrame || r.LastFrame == host.Time.FrameCount) continue;
             if (r.Owner.IsDestroyed) { r.Stop(); continue; }
             if (r.IsReady(host)) r.Advance(host);
         }
@@ -60,7 +62,7 @@ internal sealed class RoutineRunner(EngineHost host)
             var c = _calls[i];
             if (!c.IsPending) continue;
             if (c.Owner.IsDestroyed) { c.Cancel(); continue; }
-            if (host.Time.GameTime < c.DueTime) continue;
+            if (!FrameTime.IsDue(host.Time.GameTime, c.DueTime)) continue;
             c.IsPending = false;
             host.Guard(c.Action, static a => a());
         }
