@@ -1,3 +1,4 @@
+using Zendu.Engine.Platform;
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
@@ -119,12 +120,8 @@ public static partial class GameUtil
 
     public static Vector2 ScaleVector(Vector2 origin, Vector2 scale) => origin * scale;
 
-    /// <summary>The whole screen: desktop windows have no cut-outs.</summary>
-    public static Rect GetSafeArea()
-    {
-        var size = PlatformHooks.ScreenSize();
-        return new Rect(0f, 0f, size.X, size.Y);
-    }
+    /// <summary>The screen's safe area (the whole window on the desktop).</summary>
+    public static Rect GetSafeArea() => Screen.SafeArea;
 
     public static float GetScaleFactor() => 1f;
 }

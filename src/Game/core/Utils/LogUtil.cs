@@ -1,3 +1,5 @@
+using Zendu.Engine.Platform;
+using Zendu.Engine.Storage;
 using Zendu.Engine.Core;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
@@ -31,7 +33,7 @@ public static class LogUtil
         get => showLog;
         set
         {
-            PlatformHooks.SetPrefInt(PrefKey, value ? 1 : 0);
+            PlayerPrefs.SetInt(PrefKey, value ? 1 : 0);
             s_showLog = value;
         }
     }
@@ -72,8 +74,8 @@ public static class LogUtil
 
     private static bool ReadSwitches()
     {
-        if (PlatformHooks.GetPrefInt(PrefKey, 0) == 1) return true;
-        var dir = PlatformHooks.PersistentDataPath();
+        if (PlayerPrefs.GetInt(PrefKey, 0) == 1) return true;
+        var dir = Application.PersistentDataPath;
         return !string.IsNullOrEmpty(dir) && File.Exists(Path.Combine(dir, SwitchFileName));
     }
 }

@@ -107,7 +107,7 @@ public sealed class GameUtilTests : IDisposable
     [Fact]
     public void Screen_helpers_follow_the_screen_size()
     {
-        PlatformHooks.ScreenSize = static () => new Vector2(540f, 960f);
+        EngineHost.Current.Screen.SetSize(540, 960);
         Assert.Equal(new Rect(0f, 0f, 540f, 960f), GameUtil.GetSafeArea());
         Assert.Equal(new Vector2(6f, -2f), GameUtil.ScaleVector(new Vector2(3f, 1f), new Vector2(2f, -2f)));
         Assert.Equal(1f, GameUtil.GetScaleFactor());

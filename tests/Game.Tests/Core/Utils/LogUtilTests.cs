@@ -1,3 +1,5 @@
+using Zendu.Engine.Platform;
+using Zendu.Engine.Storage;
 using Zendu.Core.Utils;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
@@ -9,14 +11,8 @@ public sealed class LogUtilTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly LogRecorder _log = new();
     private readonly string _dataDir = Directory.CreateTempSubdirectory("zendu-log-").FullName;
-    private readonly Dictionary<string, int> _prefs = new();
 
-    public LogUtilTests()
-    {
-        PlatformHooks.GetPrefInt = (key, fallback) => _prefs.TryGetValue(key, out var v) ? v : fallback;
-        PlatformHooks.SetPrefInt = (key, value) => _prefs[key] = value;
-        PlatformHooks.PersistentDataPath = () => _dataDir;
-    }
+    public LogUtilTests() => Application.PersistentDataPath = _dataDir;
 
     public void Dispose()
     {
@@ -33,7 +29,7 @@ public sealed class LogUtilTests : IDisposable
     [InlineData(0, true, true)]
     public void The_log_is_on_when_test_log_is_1_or_log_bin_exists(int? testLog, bool logBin, bool expected)
     {
-        if (testLog is int v) _prefs["test_log"] = v;
+        if (testLog is int v) PlayerPrefs.SetInt("test_log", v);
         if (logBin) File.WriteAllBytes(Path.Combine(_dataDir, "log.bin"), []);
 
         Assert.Equal(expected, LogUtil.showLog);
@@ -43,7 +39,7 @@ public sealed class LogUtilTests : IDisposable
     public void The_switch_is_read_once_per_run()
     {
         Assert.False(LogUtil.showLog);
-        _prefs["test_log"] = 1;
+        PlayerPrefs.SetInt("test_log", 1);
         Assert.False(LogUtil.showLog);
     }
 
@@ -53,7 +49,7 @@ public sealed class LogUtilTests : IDisposable
     public void Setting_the_switch_stores_it(bool on, int stored)
     {
         LogUtil.isLogOn = on;
-        Assert.Equal(stored, _prefs["test_log"]);
+        Assert.Equal(stored, PlayerPrefs.GetInt("test_log", -1));
         Assert.Equal(on, LogUtil.isLogOn);
     }
 
