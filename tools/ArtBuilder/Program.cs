@@ -1,6 +1,8 @@
 using Zendu.Tools.ArtBuilder;
+using Zendu.Tools.ArtBuilder.Audio;
 using Zendu.Tools.ArtBuilder.Imaging;
 using Zendu.Tools.ArtBuilder.Recipes;
+using Zendu.Tools.ArtBuilder.Recipes.Sound;
 
 BuildOptions options;
 try
@@ -16,10 +18,23 @@ catch (Exception e) when (e is ArgumentException or DirectoryNotFoundException)
 
 var recipes = Path.Combine(options.Root, "assets-src", "art");
 var writer = new AssetWriter(options.AssetsDir);
+var sounds = new List<SoundStats>();
+var failures = new List<string>();
 try
 {
     if (options.Images)
+    {
         new ImageBuilder(ArtRecipe.Load(Path.Combine(recipes, "art.json")), writer).Build();
+        failures.AddRange(AssetChecks.Images(options.AssetsDir));
+    }
+    if (options.Sounds)
+    {
+        var soundRecipe = SoundRecipe.Load(Path.Combine(recipes, "sounds.json"));
+        sounds = new SoundBuilder(soundRecipe, writer, Console.Out).Build();
+        var music = soundRecipe.Music;
+        failures.AddRange(AssetChecks.Sounds(options.AssetsDir, sounds, 60f * music.BeatsPerBar / music.Bpm));
+    }
+    failures.AddRange(AssetChecks.Budget(options.AssetsDir));
 }
 catch (Exception e) when (e is FileNotFoundException or InvalidDataException or FormatException or System.Text.Json.JsonException)
 {
@@ -27,7 +42,13 @@ catch (Exception e) when (e is FileNotFoundException or InvalidDataException or 
     return 1;
 }
 
-Summary.Print(writer, Console.Out);
+string[] built = [.. options.Images ? ["sprites"] : Array.Empty<string>(), .. options.Sounds ? ["audio"] : Array.Empty<string>()];
+Summary.Print(writer, Console.Out, built);
+foreach (var stats in sounds)
+    Console.WriteLine(stats);
 if (options.SheetPath is not null)
     Summary.WriteSheet(writer, options.SheetPath);
-return 0;
+foreach (var failure in failures)
+    Console.Error.WriteLine($"check failed: {failure}");
+Console.WriteLine(failures.Count == 0 ? "checks: all passed" : $"checks: {failures.Count} failed");
+return failures.Count == 0 ? 0 : 1;

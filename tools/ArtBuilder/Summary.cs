@@ -6,7 +6,7 @@ namespace Zendu.Tools.ArtBuilder;
 /// <summary>The end-of-build listing: each file with its size, totals per folder, and strays.</summary>
 public static class Summary
 {
-    public static void Print(AssetWriter writer, TextWriter output)
+    public static void Print(AssetWriter writer, TextWriter output, params string[] builtFolders)
     {
         var inv = CultureInfo.InvariantCulture;
         foreach (var file in writer.Written.OrderBy(w => w.RelativePath, StringComparer.Ordinal))
@@ -15,7 +15,7 @@ public static class Summary
             output.WriteLine(string.Format(inv, "{0,9:N0}  total {1}/ ({2} files)", group.Sum(w => w.Size), group.Key, group.Count()));
         output.WriteLine(string.Format(inv, "{0,9:N0}  total, {1} files, {2} changed",
             writer.Written.Sum(w => w.Size), writer.Written.Count, writer.Written.Count(w => w.Changed)));
-        foreach (var stray in writer.Strays("sprites", "audio"))
+        foreach (var stray in writer.Strays(builtFolders))
             output.WriteLine($"warning: {stray} was not made by this build");
     }
 

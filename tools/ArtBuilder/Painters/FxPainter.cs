@@ -15,10 +15,10 @@ public sealed class FxPainter(FxStyle style)
         float[] stops = [0f, 0.18f, 0.4f, 0.65f, 0.85f, 1f];
         float[] alpha = [1f, 0.85f, 0.5f, 0.2f, 0.05f, 0f];
         var colors = alpha.Select(a => ColorMath.Alpha(SKColors.White, a)).ToArray();
+        // No dithering: it would speckle the colour channels, and the engine tints this pure white.
         using var paint = new SKPaint
         {
             IsAntialias = true,
-            IsDither = true,
             Shader = SKShader.CreateRadialGradient(new SKPoint(s / 2f, s / 2f), s / 2f - 0.5f, colors, stops, SKShaderTileMode.Clamp),
         };
         pic.Canvas.DrawRect(pic.Bounds, paint);
