@@ -31,10 +31,10 @@ public static class AssetChecks
             Size($"sprites/bricks/brick_{n}.png", 180, 180);
             Size($"sprites/bricks/brick_sel_{n}.png", 180, 180);
         }
-        Size("sprites/bricks/light_edge_h.png", 180, 12);
-        Size("sprites/bricks/light_edge_v.png", 12, 180);
+        Size("sprites/bricks/light_edge_h.png", 180, 16);
+        Size("sprites/bricks/light_edge_v.png", 16, 180);
         foreach (var corner in new[] { "lt", "rt", "lb", "rb" })
-            Size($"sprites/bricks/light_corner_{corner}.png", 24, 24);
+            Size($"sprites/bricks/light_corner_{corner}.png", 32, 32);
         Size("sprites/board/cell_bg.png", 180, 180);
         Size("sprites/tutorial/hand.png", 160, 200);
         Size("sprites/tutorial/overlay.png", 8, 8);

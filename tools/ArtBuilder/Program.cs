@@ -48,6 +48,11 @@ foreach (var stats in sounds)
     Console.WriteLine(stats);
 if (options.SheetPath is not null)
     Summary.WriteSheet(writer, options.SheetPath);
+if (options.MockupPath is not null && options.Images)
+{
+    File.WriteAllBytes(options.MockupPath, new Mockup(options.AssetsDir).Render());
+    Console.WriteLine($"mockup: {options.MockupPath}");
+}
 foreach (var failure in failures)
     Console.Error.WriteLine($"check failed: {failure}");
 Console.WriteLine(failures.Count == 0 ? "checks: all passed" : $"checks: {failures.Count} failed");

@@ -60,11 +60,19 @@ public sealed class LightEdgePainter(LightEdgeStyle style)
     {
         var glow = ColorMath.Hex(style.Glow);
         var t = style.Thickness;
-        using (var halo = Paints.BlurredStroke(ColorMath.Alpha(glow, 0.75f), t * 0.55f, t * 0.2f))
-            c.DrawPath(path, halo);
-        using (var warm = Paints.Stroke(ColorMath.Lighten(glow, 0.35f), t * 0.36f))
-            c.DrawPath(path, warm);
-        using var core = Paints.Stroke(ColorMath.Hex(style.Core), t * 0.2f);
+        // Nested strokes from a wide faint halo to a narrow white core: a smooth glow across the
+        // line, fading out just before the strip's edges.
+        (float Width, float Alpha, float Whiten)[] layers =
+        [
+            (0.82f, 0.22f, 0f), (0.64f, 0.45f, 0f), (0.48f, 0.85f, 0f), (0.36f, 1f, 0.35f), (0.24f, 1f, 0.75f),
+        ];
+        foreach (var (width, alpha, whiten) in layers)
+        {
+            using var pen = Paints.Stroke(ColorMath.Alpha(ColorMath.Lighten(glow, whiten), alpha), t * width);
+            pen.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, t * 0.05f);
+            c.DrawPath(path, pen);
+        }
+        using var core = Paints.Stroke(ColorMath.Hex(style.Core), t * 0.14f);
         c.DrawPath(path, core);
     }
 

@@ -20,11 +20,19 @@ public static class SymbolIcons
 
     public static void Restart(SKCanvas c)
     {
+        const float cx = 48, cy = 50, r = 27, startDeg = -60, sweepDeg = 285;
         using var pen = IconPainter.Pen(11);
-        pen.StrokeCap = SKStrokeCap.Round;
-        c.DrawArc(new SKRect(20, 22, 76, 78), -70, 300, false, pen);
-        // Arrow head at the arc's start, pointing along the turn.
-        using var sharp = IconPainter.Poly(new SKPoint(50, 8), new SKPoint(70, 24), new SKPoint(48, 38));
+        c.DrawArc(new SKRect(cx - r, cy - r, cx + r, cy + r), startDeg, sweepDeg, false, pen);
+
+        // Arrow head at the arc's end, pointing on round the circle (clockwise) into the gap.
+        var end = (startDeg + sweepDeg) * MathF.PI / 180;
+        var along = new SKPoint(-MathF.Sin(end), MathF.Cos(end));
+        var outward = new SKPoint(MathF.Cos(end), MathF.Sin(end));
+        var at = new SKPoint(cx + r * outward.X, cy + r * outward.Y);
+        using var sharp = IconPainter.Poly(
+            new SKPoint(at.X + along.X * 17, at.Y + along.Y * 17),
+            new SKPoint(at.X + outward.X * 15 - along.X * 3, at.Y + outward.Y * 15 - along.Y * 3),
+            new SKPoint(at.X - outward.X * 15 - along.X * 3, at.Y - outward.Y * 15 - along.Y * 3));
         using var head = IconPainter.Rounded(sharp, 3);
         using var ink = IconPainter.Ink();
         c.DrawPath(head, ink);
