@@ -1,0 +1,21 @@
+using System.Text.Json;
+
+namespace Zendu.Tools.ArtBuilder.Recipes;
+
+/// <summary>Every colour, size and text the image painters use, read from the art recipe file.</summary>
+public sealed record ArtRecipe(
+    FontSet Fonts,
+    BrickGeometry Brick,
+    IReadOnlyList<BrickStyle> Bricks,
+    LightEdgeStyle LightEdge,
+    BoardStyle Board,
+    TutorialStyle Tutorial,
+    IReadOnlyList<ComboStyle> Combos,
+    SizeSpec ComboSize,
+    UiStyle Ui,
+    FxStyle Fx)
+{
+    public static ArtRecipe Load(string path) =>
+        JsonSerializer.Deserialize<ArtRecipe>(File.ReadAllText(path), RecipeJson.Options)
+        ?? throw new InvalidDataException($"{path}: empty recipe");
+}
