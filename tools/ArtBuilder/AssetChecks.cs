@@ -89,12 +89,12 @@ public static class AssetChecks
         void NineSlice(string path)
         {
             using var bitmap = Load(assets, path, failures);
-            var sidecar = Path.Combine(assets, path + ".json");
+            var sidecar = Path.Combine(assets, Path.ChangeExtension(path, null) + ".atlas.json");
             if (bitmap is null)
                 return;
             if (!File.Exists(sidecar))
             {
-                failures.Add($"{path} has no .json border sidecar");
+                failures.Add($"{path} has no .atlas.json border sidecar");
                 return;
             }
             using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(sidecar));

@@ -92,7 +92,7 @@ public sealed class Mockup(string assets)
     {
         var path = Path.Combine(assets, "sprites", sprite);
         using var image = SKImage.FromEncodedData(path) ?? throw new FileNotFoundException($"sprites/{sprite} is missing");
-        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path + ".json"));
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.ChangeExtension(path, null) + ".atlas.json"));
         var b = doc.RootElement.GetProperty("border").EnumerateArray().Select(e => e.GetInt32()).ToArray();
         // Border order is left, bottom, right, top.
         var centre = new SKRectI(b[0], b[3], image.Width - b[2], image.Height - b[1]);

@@ -16,11 +16,11 @@ public sealed class AssetWriter(string assetsRoot)
 
     public void Png(string relativePath, Picture picture) => Bytes(relativePath, picture.EncodePng());
 
-    /// <summary>A nine-slice sprite: the PNG plus its "&lt;name&gt;.png.json" border sidecar.</summary>
+    /// <summary>A nine-slice sprite: the PNG plus its "&lt;name&gt;.atlas.json" sidecar holding the border.</summary>
     public void NineSlicePng(string relativePath, Picture picture, NineSliceBorder border)
     {
         Png(relativePath, picture);
-        Text(relativePath + ".json", border.ToJson() + "\n");
+        Text(Path.ChangeExtension(relativePath, null) + ".atlas.json", border.ToJson() + "\n");
     }
 
     public void Text(string relativePath, string text) => Bytes(relativePath, Encoding.UTF8.GetBytes(text));
