@@ -1,0 +1,65 @@
+using System.Runtime.CompilerServices;
+using Zendu.Engine.Math;
+
+namespace Zendu.Game.Board;
+
+/// <summary>
+/// The neighbours of one grid cell, at most four, in the order they were added. A value type so
+/// that the searches can walk neighbours without allocating.
+/// </summary>
+public struct CellNeighbours
+{
+    private Vector2Int _a, _b, _c, _d;
+
+    public int Count { get; private set; }
+
+    public Vector2Int this[int index]
+    {
+        readonly get
+        {
+            if ((uint)index >= (uint)Count) throw new ArgumentOutOfRangeException(nameof(index));
+            return index switch { 0 => _a, 1 => _b, 2 => _c, _ => _d };
+        }
+        private set
+        {
+            switch (index)
+            {
+                case 0: _a = value; break;
+                case 1: _b = value; break;
+                case 2: _c = value; break;
+                default: _d = value; break;
+            }
+        }
+    }
+
+    /// <summary>Appends a neighbour; a fifth one is refused.</summary>
+    public void Add(Vector2Int cell)
+    {
+        if (Count == 4) throw new InvalidOperationException("A cell has at most four neighbours.");
+        this[Count] = cell;
+        Count++;
+    }
+
+    public readonly Enumerator GetEnumerator() => new(this);
+
+    public override readonly string ToString()
+    {
+        var parts = new string[Count];
+        for (var i = 0; i < Count; i++) parts[i] = this[i].ToString();
+        return string.Join(", ", parts);
+    }
+
+    /// <summary>Walks the neighbours in order without boxing.</summary>
+    public struct Enumerator(CellNeighbours cells)
+    {
+        private int _index = -1;
+
+        public readonly Vector2Int Current
+        {
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            get => cells[_index];
+        }
+
+        public bool MoveNext() => ++_index < cells.Count;
+    }
+}
