@@ -98,18 +98,28 @@ public class MergeRulesTests
         Assert.DoesNotContain(f.Rows(), r => r.Contains('.') || r.Contains("11"));
     }
 
-    [Fact]
-    public void Gravity_compacts_a_column_and_reports_the_cells_bricks_fell_into()
+    public static TheoryData<string[], string[], string> GravityCases => new()
+    {
+        { ["3", ".", "2", ".", "1"], [".", ".", "3", "2", "1"], "(0, 1) (0, 2)" },
+        { ["4", "3", ".", ".", "."], [".", ".", ".", "4", "3"], "(0, 0) (0, 1)" },
+        { ["2", "1", ".", "3", "4"], [".", "2", "1", "3", "4"], "(0, 2) (0, 3)" },
+        { [".", ".", "5", "6", "7"], [".", ".", "5", "6", "7"], "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(GravityCases))]
+    public void Gravity_compacts_a_column_and_reports_the_cells_bricks_fell_into(string[] column, string[] expected, string expectedMoved)
     {
         using var f = new BoardFixture();
-        f.Load("3", ".", "2", ".", "1");
+        f.Load(column);
         List<Vector2Int>? moved = null;
 
         f.Board.Normalize(m => moved = m);
 
-        Assert.Equal([".", ".", "3", "2", "1"], f.Rows().Select(r => r.Split(' ')[0]));
-        Assert.Equal("(0, 1) (0, 2)", string.Join(" ", moved!));
-        Assert.Equal(f.PositionOf(0, 2), f.At(0, 2).RectTransform.AnchoredPosition);
+        Assert.Equal(expected, f.Rows().Select(r => r.Split(' ')[0]));
+        Assert.Equal(expectedMoved, string.Join(" ", moved!));
+        foreach (var cell in moved!)
+            Assert.Equal(f.PositionOf(cell.x, cell.y), f.At(cell.x, cell.y).RectTransform.AnchoredPosition);
     }
 
     [Fact]
@@ -176,7 +186,7 @@ public class MergeRulesTests
     {
         { "no two neighbours equal", ["1 2 1 2 1", "2 1 2 1 2", "1 2 1 2 1", "2 1 2 1 2", "1 2 1 2 1"], true },
         { "one equal pair across a row", ["1 2 1 2 1", "2 1 2 1 2", "1 2 3 3 1", "2 1 2 1 2", "1 2 1 2 1"], false },
-        { "one equal pair in the last column scanned", ["1 2 1 2 1", "2 1 2 1 2", "1 2 1 2 1", "2 1 2 1 2", "1 2 1 2 2"], false },
+        { "one equal pair seen only from the last column scanned", ["1 2 1 2 1", "2 1 2 1 2", "1 2 1 2 1", "2 1 2 1 3", "1 2 1 2 3"], false },
         { "neighbouring empty cells are not a move", [". . 1 2 1", ". . 2 1 2", "1 2 1 2 1", "2 1 2 1 2", "1 2 1 2 1"], true },
     };
 

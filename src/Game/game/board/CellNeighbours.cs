@@ -9,26 +9,16 @@ namespace Zendu.Game.Board;
 /// </summary>
 public struct CellNeighbours
 {
-    private Vector2Int _a, _b, _c, _d;
+    private Four _cells;
 
     public int Count { get; private set; }
 
-    public Vector2Int this[int index]
+    public readonly Vector2Int this[int index]
     {
-        readonly get
+        get
         {
             if ((uint)index >= (uint)Count) throw new ArgumentOutOfRangeException(nameof(index));
-            return index switch { 0 => _a, 1 => _b, 2 => _c, _ => _d };
-        }
-        private set
-        {
-            switch (index)
-            {
-                case 0: _a = value; break;
-                case 1: _b = value; break;
-                case 2: _c = value; break;
-                default: _d = value; break;
-            }
+            return _cells[index];
         }
     }
 
@@ -36,8 +26,7 @@ public struct CellNeighbours
     public void Add(Vector2Int cell)
     {
         if (Count == 4) throw new InvalidOperationException("A cell has at most four neighbours.");
-        this[Count] = cell;
-        Count++;
+        _cells[Count++] = cell;
     }
 
     public readonly Enumerator GetEnumerator() => new(this);
@@ -45,7 +34,7 @@ public struct CellNeighbours
     public override readonly string ToString()
     {
         var parts = new string[Count];
-        for (var i = 0; i < Count; i++) parts[i] = this[i].ToString();
+        for (var i = 0; i < Count; i++) parts[i] = _cells[i].ToString();
         return string.Join(", ", parts);
     }
 
@@ -57,9 +46,15 @@ public struct CellNeighbours
         public readonly Vector2Int Current
         {
             [MethodImpl(MethodImplOptions.AggressiveInlining)]
-            get => cells[_index];
+            get => cells._cells[_index];
         }
 
         public bool MoveNext() => ++_index < cells.Count;
+    }
+
+    [InlineArray(4)]
+    private struct Four
+    {
+        private Vector2Int _first;
     }
 }

@@ -24,7 +24,7 @@ public sealed class BoardSimulation : ICompletedMergeDialog, IGameOverHandler
     public BoardSimulation()
     {
         _host = EngineHost.Current;
-        _board = HeadlessBoard.Create();
+        _board = HeadlessBoard.Create(faceOnly: true);
         _board.CompletedMergeDialog = this;
         _board.GameOverHandler = this;
     }

@@ -7,21 +7,28 @@ namespace Zendu.Game.Board.Simulation;
 
 /// <summary>
 /// A merge board built by code in the current host's scene, for running games without a window:
-/// a 1000 x 1000 board whose container holds the bricks, and a plain brick template (face, label
-/// and cover, no pictures).
+/// a 1000 x 1000 board whose container holds the bricks, and a brick template without pictures.
 /// </summary>
 public static class HeadlessBoard
 {
-    /// <summary>Resource path of the headless brick template.</summary>
+    /// <summary>Resource path of the brick template with face, label and cover.</summary>
     public const string BrickTemplatePath = "Board/HeadlessNumberedBrick";
+
+    /// <summary>Resource path of the brick template with a face only.</summary>
+    public const string FaceOnlyBrickTemplatePath = "Board/HeadlessFaceOnlyBrick";
 
     public const float BoardSize = 1000f;
 
-    public static GameController_Zendu Create(int columns = 5, int rows = 5)
+    /// <summary>
+    /// Builds the board. <paramref name="faceOnly"/> bricks have no label and no cover: they copy in
+    /// half the time, and nothing misses them while no tutorial covers bricks.
+    /// </summary>
+    public static GameController_Zendu Create(int columns = 5, int rows = 5, bool faceOnly = false)
     {
         var templates = EngineHost.Current.Templates;
         if (!templates.Contains(BrickTemplatePath)) templates.Register(BrickTemplatePath, BuildBrick);
-        var template = templates.Get(BrickTemplatePath)!.GetComponent<NumberedBrick>()!;
+        if (!templates.Contains(FaceOnlyBrickTemplatePath)) templates.Register(FaceOnlyBrickTemplatePath, BuildFaceOnlyBrick);
+        var template = templates.Get(faceOnly ? FaceOnlyBrickTemplatePath : BrickTemplatePath)!.GetComponent<NumberedBrick>()!;
 
         var root = new GameObject("Board");
         root.Transform.SizeDelta = new Vector2(BoardSize, BoardSize);
@@ -34,12 +41,19 @@ public static class HeadlessBoard
         return board;
     }
 
-    private static GameObject BuildBrick()
+    private static GameObject BuildFaceOnlyBrick()
     {
         var go = new GameObject("NumberedBrick");
         go.Transform.SizeDelta = new Vector2(190f, 190f);
         var brick = go.AddComponent<NumberedBrick>();
         brick.sprite = go.AddComponent<Image>();
+        return go;
+    }
+
+    private static GameObject BuildBrick()
+    {
+        var go = BuildFaceOnlyBrick();
+        var brick = go.GetComponent<NumberedBrick>()!;
 
         var label = new GameObject("Label", go.Transform);
         label.Transform.Stretch();
