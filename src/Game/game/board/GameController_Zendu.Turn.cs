@@ -113,12 +113,14 @@ public partial class GameController_Zendu
     {
         if (!IsDebugAutoRun) return;
         var brick = FindAutoClickBrick();
-        if (brick is null) return;
-        Invoke(() =>
-        {
-            if (IsAlive(brick)) brick.OnPointerClick();
-        }, AutoClickDelay);
+        if (brick is not null) QueueClick(brick);
     }
+
+    // Kept apart so the closure is only made when a click is queued.
+    private void QueueClick(NumberedBrick brick) => Invoke(() =>
+    {
+        if (IsAlive(brick)) brick.OnPointerClick();
+    }, AutoClickDelay);
 
     /// <summary>Seconds between a finished turn and the debug auto-play's next click.</summary>
     public const float AutoClickDelay = 0.3f;
