@@ -1,0 +1,72 @@
+using System.Text.Json;
+using Zendu.Engine.Assets;
+using Zendu.Engine.Frame;
+using Zendu.Engine.Logging;
+
+namespace Zendu.Data.Config;
+
+/// <summary>
+/// Deployment settings that belong to whoever ships the game, never to the code: ad network
+/// placement ids, analytics ids, the remote-configuration host, the feedback address. Read from
+/// the shipped "Data/settings" JSON file; every value is empty unless that file sets it.
+/// </summary>
+public sealed class AppSettings
+{
+    public const string ResourcePath = "Data/settings";
+
+    private static AppSettings? s_current;
+
+    static AppSettings() => StaticState.Register(static () => s_current = null);
+
+    public string AD_UNIT_INT_NORMAL = "";
+    public string AD_UNIT_REWARD = "";
+    public string AD_UNIT_BANNER = "";
+    public string TKDATA_APPID = "";
+    public string BuglyAppID = "";
+    public string RemoteConfigHost = "";
+    public string EAMIL_FEEFBACE_DIR = "";
+    public string StringSecurityKey = "";
+    public string StringSecurityIV = "";
+
+    /// <summary>The settings, read from the shipped file on first use (all empty when there is none).</summary>
+    public static AppSettings Current
+    {
+        get => s_current ??= Load();
+        set => s_current = value;
+    }
+
+    /// <summary>Reads the shipped settings; a missing file gives empty settings, an unreadable one logs an error and gives them too.</summary>
+    public static AppSettings Load()
+    {
+        var asset = EngineHost.HasCurrent ? EngineHost.Current.Assets.Find(ResourcePath, typeof(TextAsset)) as TextAsset : null;
+        return asset is null ? new AppSettings() : Parse(asset.Text);
+    }
+
+    public static AppSettings Parse(string json)
+    {
+        try
+        {
+            var settings = DataJson.Deserialize<AppSettings>(json) ?? new AppSettings();
+            settings.FillNulls();
+            return settings;
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"{ResourcePath} could not be read: {e.Message}");
+            return new AppSettings();
+        }
+    }
+
+    private void FillNulls()
+    {
+        AD_UNIT_INT_NORMAL ??= "";
+        AD_UNIT_REWARD ??= "";
+        AD_UNIT_BANNER ??= "";
+        TKDATA_APPID ??= "";
+        BuglyAppID ??= "";
+        RemoteConfigHost ??= "";
+        EAMIL_FEEFBACE_DIR ??= "";
+        StringSecurityKey ??= "";
+        StringSecurityIV ??= "";
+    }
+}

@@ -1,0 +1,16 @@
+namespace Zendu.Data;
+
+/// <summary>Engine preferences held in memory only: the stand-in until the engine's store is wired in, and a fake for tests.</summary>
+public sealed class MemoryEnginePrefs : IEnginePrefs
+{
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+
+    public void SetInt(string key, int value) => _values[key] = value;
+    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    public void SetFloat(string key, float value) => _values[key] = value;
+    public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    public void SetString(string key, string value) => _values[key] = value;
+    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    public bool HasKey(string key) => _values.ContainsKey(key);
+    public void DeleteKey(string key) => _values.Remove(key);
+}

@@ -1,0 +1,54 @@
+using Zendu.Engine.Math;
+
+namespace Zendu.Game.Board;
+
+/// <summary>
+/// No presentation: bricks jump straight to their places, selection swaps the face pictures, and
+/// every completion runs at once, so a whole turn runs inside the tap. Used headless and as the
+/// default until an animated presenter is installed.
+/// </summary>
+public sealed class InstantBoardPresenter(GameController_Zendu board) : IBoardPresenter
+{
+    public void PlayEntry(NumberedBrick brick, int order) { }
+
+    public void ShowSelection(IReadOnlyList<NumberedBrick> bricks, IReadOnlyList<Vector2Int> area)
+    {
+        for (var i = 0; i < bricks.Count; i++) bricks[i].PlaySelect();
+    }
+
+    public void ShowUnselected(NumberedBrick brick) => brick.PlayNoSelect();
+
+    public void MoveIntoMerge(IReadOnlyList<GameController_Zendu.BrickPath> paths, Action onArrived)
+    {
+        for (var i = 0; i < paths.Count; i++)
+        {
+            var p = paths[i];
+            if (p.path.Count > 0) p.brick.RectTransform.AnchoredPosition = board.GetBrickPosition(ToVector(p.path[^1]));
+        }
+        onArrived();
+    }
+
+    public void PlayMergeFeedback(NumberedBrick target, int groupSize) { }
+
+    public void PlayMergingAnimation(NumberedBrick target, Action onComplete) => onComplete();
+
+    public void Vanish(NumberedBrick brick, Action onComplete) => onComplete();
+
+    public void Fall(IReadOnlyList<Vector2Int> moved, Action onComplete)
+    {
+        for (var i = 0; i < moved.Count; i++)
+            board.Get(moved[i])?.RectTransform.AnchoredPosition = board.GetBrickPosition(ToVector(moved[i]));
+        onComplete();
+    }
+
+    public void DropIn(IReadOnlyList<NumberedBrick> bricks, Action onComplete)
+    {
+        for (var i = 0; i < bricks.Count; i++)
+            bricks[i].RectTransform.AnchoredPosition = board.GetBrickPosition(ToVector(bricks[i].pos));
+        onComplete();
+    }
+
+    public void ShowGameOver(Action onComplete) => onComplete();
+
+    private static System.Numerics.Vector2 ToVector(Vector2Int cell) => new(cell.x, cell.y);
+}

@@ -1,0 +1,57 @@
+using Zendu.Data;
+using Zendu.Engine.Frame;
+using Zendu.Engine.Logging;
+
+namespace Zendu.Game.Tests.Data;
+
+/// <summary>
+/// A headless host with its own data folder and a log recorder. <see cref="Restart"/> starts a
+/// new host on the same folder, the way a new run of the app finds the files of the last one.
+/// </summary>
+public sealed class DataSandbox : IDisposable, ILogSink
+{
+    public DataSandbox()
+    {
+        DataDir = Path.Combine(Path.GetTempPath(), "zendu-data-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+        Host = Start();
+    }
+
+    public string DataDir { get; }
+    public HeadlessHost Host { get; private set; }
+    public List<(LogLevel Level, string Text)> Lines { get; } = new();
+
+    public string PrefsFile => Path.Combine(DataDir, "prefsData.txt");
+
+    public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
+
+    public void Restart()
+    {
+        Host.Dispose();
+        Host = Start();
+    }
+
+    public void Write(LogLevel level, string message) => Lines.Add((level, message));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Log.Reset();
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private HeadlessHost Start()
+    {
+        var host = new HeadlessHost();
+        Log.Reset();
+        Log.AddSink(this);
+        DataPlatform.PersistentDataPath = DataDir;
+        return host;
+    }
+}
