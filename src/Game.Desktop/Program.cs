@@ -4,6 +4,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == Commands.CheckAssetsCommand.Name) return Commands.CheckAssetsCommand.Run(args[1..]);
         Console.Error.WriteLine("Zendu Puzzle: the desktop program is not assembled yet.");
         return 1;
     }
