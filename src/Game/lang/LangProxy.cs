@@ -46,6 +46,9 @@ public sealed class LangProxy : PersistentSingleton<LangProxy>
     /// <summary>Reserved for recording used keys; nothing records them.</summary>
     public const string useKeyPath = "Library/langUseKey.txt";
 
+    /// <summary>Reserved for recording used keys; nothing records them.</summary>
+    public static readonly List<string> useList = new();
+
     private static PList? s_texts;
     private static string s_currentLang = DefaultLang;
     private static bool s_isInited;
@@ -180,6 +183,12 @@ public sealed class LangProxy : PersistentSingleton<LangProxy>
         PrefsManager.SetValue(PrefsKey.KEY_LANG, language);
         LangMessages.PostLanguageChanged();
     }
+
+    /// <summary>Reserved: recording used keys is not done.</summary>
+    public static void Record(string key) { }
+
+    /// <summary>Reserved: recording used keys is not done.</summary>
+    public static void LoadRecord() { }
 
     // The current language's table, a table whose name the language contains, or English.
     private static PList? CurrentTable()
