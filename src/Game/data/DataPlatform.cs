@@ -23,6 +23,12 @@ public static class DataPlatform
     /// <summary>The device language as an upper-case English name (ENGLISH, CHINESESIMPLIFIED ...).</summary>
     public static string SystemLanguage { get; set; } = "ENGLISH";
 
+    /// <summary>The app's package identifier, used in download addresses.</summary>
+    public static string AppIdentifier { get; set; } = "";
+
+    /// <summary>The app's version text, used in download addresses.</summary>
+    public static string AppVersion { get; set; } = "";
+
     /// <summary>The engine's stored preferences.</summary>
     public static IEnginePrefs EnginePrefs { get; set; } = new MemoryEnginePrefs();
 
@@ -46,6 +52,8 @@ public static class DataPlatform
     {
         PersistentDataPath = null;
         SystemLanguage = "ENGLISH";
+        AppIdentifier = "com.zendu.puzzle";
+        AppVersion = "1.0.0";
         EnginePrefs = new MemoryEnginePrefs();
         LoadBytesAsync = static (path, callback) =>
         {

@@ -80,6 +80,22 @@ public sealed class PrefsManagerTests : IDisposable
         Assert.Equal(0.1f, Store.GetFloat("x", 0));
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void FloatsWithoutANumberFormStillSaveAndReadBack(float value)
+    {
+        Boot();
+        Store.SetFloat("odd", value);
+        Store.SetInt("other", 3);
+        Store.ManualySave();
+        _sandbox.Restart();
+        Boot();
+        Assert.Equal(value, Store.GetFloat("odd", 0));
+        Assert.Equal(3, Store.GetInt("other", 0));
+    }
+
     [Fact]
     public void WithoutAutomaticSavingChangesReachTheFileOnlyOnManualSave()
     {
