@@ -126,6 +126,4 @@ public partial class GameController_Zendu
     public const float AutoClickDelay = 0.3f;
 
     private static bool IsDebugAutoRun => LocalGlobalSetting.IS_DEBUG_AUTO_RUNTIME;
-
-    private bool CheckGuide(NumberedBrick? brick) => GuideGate?.CheckGuide(brick) ?? true;
 }

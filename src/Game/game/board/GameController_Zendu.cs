@@ -51,7 +51,7 @@ public partial class GameController_Zendu : BaseGameController
         set => _presenter = value;
     }
 
-    /// <summary>The first-run tutorial; with none, every tap is accepted.</summary>
+    /// <summary>Takes the tutorial's say over taps in place of the built-in steps (<see cref="CheckGuide"/>); none by default.</summary>
     public IGuideGate? GuideGate { get; set; }
 
     /// <summary>The dialog of a game's first 11; with none, the game goes on as its continue choice would.</summary>
