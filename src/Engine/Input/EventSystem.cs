@@ -225,7 +225,12 @@ public sealed class EventSystem : IFrameSystem
         ExecuteEvents.Execute(pressed, d, ExecuteEvents.PointerUp);
         var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
         GameObject? clicked = null;
-        if (pressed is not null && pressed == clickHandler && ExecuteEvents.Execute(pressed, d, ExecuteEvents.PointerClick)) clicked = pressed;
+        if (pressed is not null && pressed == clickHandler && ExecuteEvents.Execute(pressed, d, ExecuteEvents.PointerClick))
+        {
+            // A control that refused the click (not interactable) did not act on it.
+            var control = pressed.GetComponent<Selectable>();
+            if (control is null || control.IsInteractable()) clicked = pressed;
+        }
         ClearPress(d);
         return new TapResult(over, clicked);
     }
