@@ -198,6 +198,19 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     private static float RubberDelta(float overStretching, float viewSize)
         => (1f - 1f / (MathF.Abs(overStretching) * 0.55f / MathF.Max(viewSize, 1f) + 1f)) * viewSize * MathF.Sign(overStretching);
 
+    protected override void OnEnable()
+    {
+        if (_content is null) return;
+        _previousPosition = _content.AnchoredPosition;
+        _previousNormalized = NormalizedPosition;
+    }
+
+    protected override void OnDisable()
+    {
+        _dragging = false;
+        _velocity = Vector2.Zero;
+    }
+
     protected override void LateUpdate()
     {
         if (_content is null) return;
@@ -239,7 +252,12 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
         }
         _previousPosition = _content.AnchoredPosition;
         var normalized = NormalizedPosition;
-        if (normalized != _previousNormalized)
+        if (float.IsNaN(_previousNormalized.X))
+        {
+            // Content set after the area was enabled: take its place as the start, not as a move.
+            _previousNormalized = normalized;
+        }
+        else if (normalized != _previousNormalized)
         {
             _previousNormalized = normalized;
             _onValueChanged.Invoke(normalized);
