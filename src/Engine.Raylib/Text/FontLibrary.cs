@@ -1,0 +1,73 @@
+using Zendu.Engine.Logging;
+using EngineFont = Zendu.Engine.Rendering.Font;
+
+namespace Zendu.Engine.Raylib.Text;
+
+/// <summary>
+/// The fonts the renderer has opened, keyed through <see cref="EngineFont.BackendHandle"/>, and
+/// the game font used by texts that name none. Atlases not drawn for a while are unloaded.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    private const long EvictAfterFrames = 600;
+    private static readonly object s_unusable = new();
+    private readonly List<FontFace> _faces = new();
+    private readonly EngineFont? _default;
+    private long _frame;
+    private bool _mayBuild;
+
+    /// <param name="defaultFontPath">The .ttf drawn for texts without a font of their own.</param>
+    public FontLibrary(string? defaultFontPath)
+    {
+        if (defaultFontPath is not null) _default = new EngineFont(Path.GetFileNameWithoutExtension(defaultFontPath), defaultFontPath);
+    }
+
+    /// <summary>Called once per frame before drawing: allows one new atlas, drops stale ones.</summary>
+    public void BeginFrame(long frame)
+    {
+        _frame = frame;
+        _mayBuild = true;
+        if (frame % 60 != 0) return;
+        foreach (var f in _faces) f.Evict(frame - EvictAfterFrames);
+    }
+
+    /// <summary>The face for <paramref name="font"/> (the game font when null); null when it cannot be drawn (logged once).</summary>
+    internal FontFace? Face(EngineFont? font)
+    {
+        font ??= _default;
+        if (font is null) return null;
+        if (font.BackendHandle is FontFace face) return face;
+        if (font.BackendHandle == s_unusable) return null;
+        var opened = Open(font);
+        font.BackendHandle = (object?)opened ?? s_unusable;
+        return opened;
+    }
+
+    internal FontAtlas? Atlas(FontFace face, float pixelHeight) => face.Atlas(pixelHeight, _frame, ref _mayBuild);
+
+    private FontFace? Open(EngineFont font)
+    {
+        if (font.FilePath is null)
+        {
+            Log.Error($"Font {font.Name} has no file to draw from.");
+            return null;
+        }
+        try
+        {
+            var face = new FontFace(font.Name, font.FilePath, TrueTypeInfo.Read(font.FilePath));
+            _faces.Add(face);
+            return face;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Error($"Font {font.Name} cannot be drawn from {font.FilePath}: {e.Message}");
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in _faces) f.Dispose();
+        _faces.Clear();
+    }
+}
