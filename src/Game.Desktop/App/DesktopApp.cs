@@ -1,0 +1,105 @@
+using Zendu.Desktop.Automation;
+using Zendu.Desktop.Composition;
+using Zendu.Desktop.Options;
+using Zendu.Engine.Frame;
+using Zendu.Engine.Logging;
+using Zendu.Engine.Raylib.Hosting;
+using Zendu.Engine.Raylib.Logging;
+using Zendu.Engine.Raylib.Rendering;
+using Zendu.Engine.Raylib.Text;
+using Zendu.Engine.Raylib.Window;
+using Zendu.Engine.Rendering;
+using Zendu.Engine.Timing;
+
+namespace Zendu.Desktop.App;
+
+/// <summary>
+/// The desktop program: settles the options, opens the window, installs the game content and
+/// runs it, interactively or driven by a script.
+/// </summary>
+public static class DesktopApp
+{
+    public const string FontResource = "fonts/Main.ttf";
+
+    public static int Run(DesktopOptions options)
+    {
+        ScriptReader? script = null;
+        if (options.Script is not null && !ScriptReader.TryOpen(options.Script, out script, out var scriptError))
+        {
+            Console.Error.WriteLine("error: " + scriptError);
+            return ExitCodes.Usage;
+        }
+        using var _ = script;
+        if (!DisplayCheck.IsAvailable(out var displayMessage))
+        {
+            Console.Error.WriteLine(displayMessage);
+            return ExitCodes.NoDisplay;
+        }
+        NativeMemoryTuning.Apply();
+        Log.AddSink(new StandardErrorLogSink(options.Log ? LogLevel.Debug : LogLevel.Warning));
+
+        var scripted = script is not null;
+        var manualClock = scripted ? new ManualClock() : null;
+        using var host = new EngineHost(manualClock ?? (IClock)new StopwatchClock());
+        if (options.AssetsDir is not null) host.Assets.Directory = Path.GetFullPath(options.AssetsDir);
+
+        var start = new GameStart
+        {
+            // A script gives the same game every run unless it asks for a seed of its own.
+            Seed = options.Seed ?? (scripted ? 0 : Environment.TickCount),
+            AutoPlay = options.AutoPlay,
+            Ads = options.Ads,
+            SceneAfterBoot = options.Scene,
+            Scripted = scripted,
+        };
+        var firstScene = GameComposition.Create().Install(start);
+
+        RaylibLogBridge.Install();
+        using var window = GameWindow.Open(new WindowSettings
+        {
+            Width = options.WindowWidth,
+            Height = options.WindowHeight,
+            FitToMonitor = !options.WindowSizeGiven,
+            VSync = !scripted,
+            TargetFps = scripted ? 0 : 60,
+            AlwaysRun = scripted,
+        });
+        var shaders = new ShaderLibrary();
+        shaders.LoadBuiltIns();
+        var renderer = new DrawListRenderer(new TextureLibrary(), new FontLibrary(Path.Combine(host.Assets.Directory, FontResource)), shaders);
+        var drawList = new DrawList();
+        using var frontend = new RaylibFrontend(host, window, renderer, () => drawList) { PauseWhenUnfocused = !scripted };
+
+        if (!host.LoadFirstScene(firstScene)) return ExitCodes.Failure;
+        var code = scripted
+            ? RunScript(script!, new DesktopAutomationTarget(host, manualClock!, frontend), window)
+            : RunInteractive(frontend, window);
+        host.NotifyQuit();
+        return code;
+    }
+
+    private static int RunInteractive(RaylibFrontend frontend, GameWindow window)
+    {
+        while (!window.CloseRequested) frontend.Step(null, out _);
+        return ExitCodes.Ok;
+    }
+
+    private static int RunScript(ScriptReader script, IAutomationTarget target, GameWindow window)
+    {
+        using var answers = ResponseWriter.StandardOutput();
+        var session = new ScriptSession(target);
+        while (!session.QuitRequested)
+        {
+            if (!script.TryNext(TimeSpan.FromMilliseconds(10), out var line))
+            {
+                if (window.CloseRequested) break;
+                RaylibFrontend.Idle();
+                continue;
+            }
+            if (line is null) break;
+            var answer = session.Execute(line);
+            if (answer is not null) answers.Answer(answer);
+        }
+        return ExitCodes.Ok;
+    }
+}
