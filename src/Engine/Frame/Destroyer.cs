@@ -1,4 +1,5 @@
 using Zendu.Engine.Core;
+using Zendu.Engine.Timing;
 
 namespace Zendu.Engine.Frame;
 
@@ -27,7 +28,7 @@ internal sealed class Destroyer(EngineHost host)
     {
         for (var i = _delayed.Count - 1; i >= 0; i--)
         {
-            if (_delayed[i].due > host.Time.GameTime) continue;
+            if (!FrameTime.IsDue(host.Time.GameTime, _delayed[i].due)) continue;
             Schedule(_delayed[i].obj, 0f);
             _delayed.RemoveAt(i);
         }

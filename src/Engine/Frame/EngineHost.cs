@@ -1,7 +1,9 @@
 using Zendu.Engine.Core;
 using Zendu.Engine.Logging;
+using Zendu.Engine.Platform;
 using Zendu.Engine.Routines;
 using Zendu.Engine.Scenes;
+using Zendu.Engine.Storage;
 using Zendu.Engine.Timing;
 
 namespace Zendu.Engine.Frame;
@@ -17,6 +19,7 @@ public class EngineHost : IDisposable
     private readonly Dictionary<Type, IFrameSystem> _systems = new();
     private readonly List<IFrameSystem>[] _byPhase;
     private readonly List<Behaviour> _broadcastScratch = new();
+    private double? _fixedStep;
 
     public EngineHost(IClock clock)
     {
@@ -30,6 +33,10 @@ public class EngineHost : IDisposable
         Scenes = new SceneRegistry(this);
         Templates = new TemplateRegistry();
         Assets = new Assets.AssetStore(this);
+        App = new AppInfo();
+        Screen = new ScreenInfo();
+        Device = new DeviceInfo();
+        Prefs = new PrefsStore(App);
         _byPhase = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _byPhase.Length; i++) _byPhase[i] = new List<IFrameSystem>();
         Loop = new FrameLoop(this);
@@ -45,6 +52,14 @@ public class EngineHost : IDisposable
     public FrameTime Time { get; }
     public TemplateRegistry Templates { get; }
     public Assets.AssetStore Assets { get; }
+    /// <summary>Data folder, language, version, quit and open-URL requests, pause and quit events.</summary>
+    public AppInfo App { get; }
+    /// <summary>Screen size, DPI and safe area as the backend reports them.</summary>
+    public ScreenInfo Screen { get; }
+    /// <summary>The machine's description.</summary>
+    public DeviceInfo Device { get; }
+    /// <summary>The engine's stored preferences, read from the data folder on first use.</summary>
+    public PrefsStore Prefs { get; }
     internal BehaviourRunner Behaviours { get; }
     internal RoutineRunner Routines { get; }
     internal Destroyer Destroyer { get; }
@@ -57,7 +72,21 @@ public class EngineHost : IDisposable
     /// <summary>Set once the quit notification has been sent.</summary>
     public bool IsQuitting { get; private set; }
 
-    /// <summary>Runs one frame with the time the clock moved since the last one.</summary>
+    /// <summary>
+    /// When set, every frame lasts exactly this many seconds whatever the clock says, so scripted
+    /// runs give the same result every time (automation runs at 1/60). Null: frames follow the clock.
+    /// </summary>
+    public double? FixedStep
+    {
+        get => _fixedStep;
+        set
+        {
+            if (value is { } v && (!double.IsFinite(v) || v <= 0)) throw new ArgumentOutOfRangeException(nameof(value), "A fixed step must be a positive number of seconds.");
+            _fixedStep = value;
+        }
+    }
+
+    /// <summary>Runs one frame with the time the clock moved since the last one (or the fixed step).</summary>
     public void RunFrame() => Loop.Run();
 
     /// <summary>The system of type <typeparamref name="T"/>, made and installed in its phase on first use.</summary>
@@ -87,7 +116,10 @@ public class EngineHost : IDisposable
 
     /// <summary>The app went to the background (true) or came back (false): every enabled behaviour hears it.</summary>
     public void NotifyPause(bool paused)
-        => Behaviours.Broadcast(paused ? static b => b.CallOnApplicationPause(true) : static b => b.CallOnApplicationPause(false), _broadcastScratch);
+    {
+        Behaviours.Broadcast(paused ? static b => b.CallOnApplicationPause(true) : static b => b.CallOnApplicationPause(false), _broadcastScratch);
+        Guard(paused, App.RaisePause);
+    }
 
     /// <summary>The app is quitting: every enabled behaviour hears it once.</summary>
     public void NotifyQuit()
@@ -95,6 +127,7 @@ public class EngineHost : IDisposable
         if (IsQuitting) return;
         IsQuitting = true;
         Behaviours.Broadcast(static b => b.CallOnApplicationQuit(), _broadcastScratch);
+        Guard(App, static a => a.RaiseQuitting());
     }
 
     internal void Guard<T>(T arg, Action<T> call)

@@ -3,7 +3,7 @@ namespace Zendu.Engine.Frame;
 /// <summary>
 /// The work of one frame, always in this order:
 /// <list type="number">
-/// <item>Clock: the frame's game and real times are taken from the host's clock.</item>
+/// <item>Clock: the frame's game and real times are taken from the host's clock (or its fixed step).</item>
 /// <item>Input systems: pointer and key events are routed to their targets.</item>
 /// <item>Start: behaviours enabled since the last frame get their start hook.</item>
 /// <item>Update: every started, enabled behaviour on an active object.</item>
@@ -22,7 +22,8 @@ internal sealed class FrameLoop(EngineHost host)
 {
     public void Run()
     {
-        host.Time.BeginFrame(host.Clock.Seconds);
+        if (host.FixedStep is { } step) host.Time.BeginFixedFrame(step, host.Clock.Seconds);
+        else host.Time.BeginFrame(host.Clock.Seconds);
         host.TickPhase(FramePhase.Input);
         host.Behaviours.RunStarts();
         host.Behaviours.RunUpdates();

@@ -2,6 +2,7 @@ using System.Collections;
 using Zendu.Engine.Core;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
+using Zendu.Engine.Timing;
 
 namespace Zendu.Engine.Routines;
 
@@ -37,8 +38,8 @@ public sealed class Routine
     internal bool IsReady(EngineHost host) => _wait switch
     {
         Wait.NextFrame => true,
-        Wait.GameTime => host.Time.GameTime >= _until,
-        Wait.RealTime => host.Time.RealTime >= _until,
+        Wait.GameTime => FrameTime.IsDue(host.Time.GameTime, _until),
+        Wait.RealTime => FrameTime.IsDue(host.Time.RealTime, _until),
         Wait.Condition => _condition!(),
         Wait.Other => _other!.IsDone,
         _ => false,

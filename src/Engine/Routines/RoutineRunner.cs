@@ -1,6 +1,7 @@
 using System.Collections;
 using Zendu.Engine.Core;
 using Zendu.Engine.Frame;
+using Zendu.Engine.Timing;
 
 namespace Zendu.Engine.Routines;
 
@@ -60,7 +61,7 @@ internal sealed class RoutineRunner(EngineHost host)
             var c = _calls[i];
             if (!c.IsPending) continue;
             if (c.Owner.IsDestroyed) { c.Cancel(); continue; }
-            if (host.Time.GameTime < c.DueTime) continue;
+            if (!FrameTime.IsDue(host.Time.GameTime, c.DueTime)) continue;
             c.IsPending = false;
             host.Guard(c.Action, static a => a());
         }

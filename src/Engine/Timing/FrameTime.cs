@@ -9,6 +9,13 @@ public sealed class FrameTime
     /// <summary>Longest step the game clock takes in one frame, so a long stall does not jump the game.</summary>
     public const double MaxDelta = 1.0 / 3.0;
 
+    /// <summary>
+    /// How far before its due time a wait counts as over. Frame steps such as 1/60 do not add up
+    /// exactly in binary, so 30 steps of 1/60 fall a hair short of 0.5 s; without this slack a
+    /// half-second wait would take 31 frames.
+    /// </summary>
+    public const double DueTolerance = 1e-5;
+
     private double _lastClock = double.NaN;
 
     public double GameTime { get; private set; }
@@ -28,12 +35,28 @@ public sealed class FrameTime
         RealTime = clockSeconds;
     }
 
+    /// <summary>True once <paramref name="now"/> has reached <paramref name="due"/> (within <see cref="DueTolerance"/>).</summary>
+    public static bool IsDue(double now, double due) => now >= due - DueTolerance;
+
     internal void BeginFrame(double clockSeconds)
     {
         var raw = double.IsNaN(_lastClock) ? 0.0 : clockSeconds - _lastClock;
         _lastClock = clockSeconds;
         var step = System.Math.Clamp(raw, 0.0, MaxDelta);
         RealTime = clockSeconds;
+        Advance(step);
+    }
+
+    /// <summary>A frame of exactly <paramref name="step"/> seconds, game and real time alike, whatever the clock moved.</summary>
+    internal void BeginFixedFrame(double step, double clockSeconds)
+    {
+        _lastClock = clockSeconds;
+        RealTime += step;
+        Advance(step);
+    }
+
+    private void Advance(double step)
+    {
         UnscaledDeltaTime = (float)step;
         UnscaledTime += step;
         var scaled = step * System.Math.Max(0f, TimeScale);

@@ -1,0 +1,7 @@
+namespace Zendu.Engine.Platform;
+
+public enum ScreenOrientation
+{
+    Portrait,
+    Landscape,
+}

@@ -1,0 +1,22 @@
+using Zendu.Engine.Frame;
+
+namespace Zendu.Engine.Storage;
+
+/// <summary>The engine's stored preferences of the current host ("IsTutorial", "Sfx", "UserProgress" ...); see <see cref="PrefsStore"/>.</summary>
+public static class PlayerPrefs
+{
+    private static PrefsStore S => EngineHost.Current.Prefs;
+
+    public static void SetInt(string key, int value) => S.SetInt(key, value);
+    public static int GetInt(string key, int defaultValue = 0) => S.GetInt(key, defaultValue);
+    public static void SetFloat(string key, float value) => S.SetFloat(key, value);
+    public static float GetFloat(string key, float defaultValue = 0f) => S.GetFloat(key, defaultValue);
+    public static void SetString(string key, string value) => S.SetString(key, value);
+    public static string GetString(string key, string defaultValue = "") => S.GetString(key, defaultValue);
+    public static bool HasKey(string key) => S.HasKey(key);
+    public static void DeleteKey(string key) => S.DeleteKey(key);
+    public static void DeleteAll() => S.DeleteAll();
+
+    /// <summary>Writes the preferences file now (it is also written on pause and quit).</summary>
+    public static void Save() => S.Save();
+}

@@ -1,0 +1,73 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Zendu.Engine.Storage;
+using Zendu.Engine.Tests.Support;
+
+namespace Zendu.Engine.Tests.Storage;
+
+public class AtomicFileTests : IDisposable
+{
+    private readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    [Theory]
+    [InlineData(false, "first")]
+    [InlineData(true, "ünïcødé text, no byte-order mark")]
+    public void Write_replaces_the_file_and_leaves_no_temporary_file(bool existedBefore, string text)
+    {
+        var path = _dir.File("save.json");
+        if (existedBefore) File.WriteAllText(path, "an older and much longer content than the new one");
+
+        AtomicFile.WriteAllText(path, text);
+
+        Assert.Equal(Encoding.UTF8.GetBytes(text), File.ReadAllBytes(path));
+        Assert.Equal(["save.json"], _dir.Files());
+    }
+
+    [Fact]
+    public void Write_creates_missing_folders()
+    {
+        var path = _dir.File(Path.Combine("a", "b", "data.bin"));
+
+        AtomicFile.WriteAllBytes(path, new byte[] { 1, 2, 3 });
+
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public void A_failed_write_throws_and_cleans_up_its_temporary_file()
+    {
+        // The target is a folder, so the final rename cannot succeed.
+        var path = _dir.File("occupied");
+        Directory.CreateDirectory(path);
+
+        Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllText(path, "x"));
+
+        Assert.Empty(_dir.Files());
+        Assert.True(Directory.Exists(path));
+    }
+
+    [Fact]
+    public void Keeping_a_corrupt_copy_moves_it_aside_under_a_new_name_each_time()
+    {
+        var path = _dir.Write("prefsData.txt", "{broken");
+
+        var first = AtomicFile.KeepCorruptCopy(path);
+        File.WriteAllText(path, "{broken again");
+        var second = AtomicFile.KeepCorruptCopy(path);
+
+        Assert.NotNull(first);
+        Assert.NotNull(second);
+        Assert.NotEqual(first, second);
+        Assert.False(File.Exists(path));
+        Assert.Matches(new Regex(@"^prefsData\.txt\.corrupt-\d{8}T\d{6}Z(-\d+)?$"), Path.GetFileName(first));
+        Assert.Equal(Path.GetDirectoryName(path), Path.GetDirectoryName(first));
+        Assert.Equal("{broken", File.ReadAllText(first!));
+        Assert.Equal("{broken again", File.ReadAllText(second!));
+    }
+
+    [Fact]
+    public void Keeping_a_copy_of_a_missing_file_gives_null()
+        => Assert.Null(AtomicFile.KeepCorruptCopy(_dir.File("none.txt")));
+}
