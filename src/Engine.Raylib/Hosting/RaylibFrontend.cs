@@ -44,6 +44,7 @@ public sealed class RaylibFrontend : IDisposable
     {
         TrackFocus();
         if (FullscreenKeyStruck?.Invoke() == true) _window.ToggleFullscreen();
+        DisplayReport.UpdateSize(_host, _window);
         BeforeFrame?.Invoke();
         _host.RunFrame();
         return Present(screenshotPath, out error);

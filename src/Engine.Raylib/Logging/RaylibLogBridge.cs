@@ -8,6 +8,11 @@ namespace Zendu.Engine.Raylib.Logging;
 /// <summary>Sends raylib's own log lines into the engine log. Install before the window opens so its start-up lines arrive too.</summary>
 public static unsafe class RaylibLogBridge
 {
+    /// <summary>The GL driver's own names, as raylib reports them when the window opens.</summary>
+    public static string GlVendor { get; private set; } = "";
+    public static string GlRenderer { get; private set; } = "";
+    public static string GlVersion { get; private set; } = "";
+
     public static void Install()
     {
         RL.SetTraceLogLevel(TraceLogLevel.Info);
@@ -22,6 +27,22 @@ public static unsafe class RaylibLogBridge
         _ => LogLevel.Error,
     };
 
+    // raylib lists the device as "    > Vendor:   Mesa/X.org" lines when the window opens.
+    private static void Remember(string message)
+    {
+        var line = message.TrimStart();
+        if (!line.StartsWith('>')) return;
+        var colon = line.IndexOf(':');
+        if (colon < 0) return;
+        var value = line[(colon + 1)..].Trim();
+        switch (line[1..colon].Trim())
+        {
+            case "Vendor": GlVendor = value; break;
+            case "Renderer": GlRenderer = value; break;
+            case "Version": GlVersion = value; break;
+        }
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLog(int level, sbyte* text, sbyte* args)
     {
@@ -29,6 +50,7 @@ public static unsafe class RaylibLogBridge
         try
         {
             var message = Raylib_cs.Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
+            Remember(message);
             Log.Write(Map(level), "raylib: " + message);
         }
         catch (Exception)

@@ -16,11 +16,8 @@ public sealed class FontLibrary : IDisposable
     private long _frame;
     private bool _mayBuild;
 
-    /// <param name="defaultFontPath">The .ttf drawn for texts without a font of their own.</param>
-    public FontLibrary(string? defaultFontPath)
-    {
-        if (defaultFontPath is not null) _default = new EngineFont(Path.GetFileNameWithoutExtension(defaultFontPath), defaultFontPath);
-    }
+    /// <param name="defaultFont">The font drawn for texts without a font of their own.</param>
+    public FontLibrary(EngineFont? defaultFont) => _default = defaultFont;
 
     /// <summary>Called once per frame before drawing: allows one new atlas, drops stale ones.</summary>
     public void BeginFrame(long frame)

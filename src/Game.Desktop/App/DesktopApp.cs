@@ -19,7 +19,8 @@ namespace Zendu.Desktop.App;
 /// </summary>
 public static class DesktopApp
 {
-    public const string FontResource = "fonts/Main.ttf";
+    /// <summary>The font of texts that name none.</summary>
+    public const string FontResource = "fonts/Main";
 
     public static int Run(DesktopOptions options)
     {
@@ -36,12 +37,18 @@ public static class DesktopApp
             return ExitCodes.NoDisplay;
         }
         NativeMemoryTuning.Apply();
-        Log.AddSink(new StandardErrorLogSink(options.Log ? LogLevel.Debug : LogLevel.Warning));
+        // Standard output carries automation answers only: the terminal's share of the log goes to standard error.
+        Log.AddSink(new LevelFilterLogSink(new ConsoleLogSink(Console.Error), LogLevel.Warning));
 
         var scripted = script is not null;
         var manualClock = scripted ? new ManualClock() : null;
         using var host = new EngineHost(manualClock ?? (IClock)new StopwatchClock());
+        if (scripted) host.FixedStep = DesktopAutomationTarget.Step;
         if (options.AssetsDir is not null) host.Assets.Directory = Path.GetFullPath(options.AssetsDir);
+        if (options.DataDir is not null) host.App.PersistentDataPath = options.DataDir;
+        if (options.Language is not null) host.App.SystemLanguage = options.Language;
+        host.App.UrlOpener = new SystemBrowserUrlOpener();
+        using var logFile = OpenLogFile(options, host);
 
         var start = new GameStart
         {
@@ -66,25 +73,43 @@ public static class DesktopApp
         });
         var shaders = new ShaderLibrary();
         shaders.LoadBuiltIns();
-        var renderer = new DrawListRenderer(new TextureLibrary(), new FontLibrary(Path.Combine(host.Assets.Directory, FontResource)), shaders);
+        DisplayReport.Describe(host, window);
+        var renderer = new DrawListRenderer(new TextureLibrary(), new FontLibrary(host.Assets.Load<Font>(FontResource)), shaders);
         var drawList = new DrawList();
         using var frontend = new RaylibFrontend(host, window, renderer, () => drawList) { PauseWhenUnfocused = !scripted };
 
         if (!host.LoadFirstScene(firstScene)) return ExitCodes.Failure;
         var code = scripted
-            ? RunScript(script!, new DesktopAutomationTarget(host, manualClock!, frontend), window)
-            : RunInteractive(frontend, window);
+            ? RunScript(script!, new DesktopAutomationTarget(host, manualClock!, frontend), window, host)
+            : RunInteractive(frontend, window, host);
         host.NotifyQuit();
         return code;
     }
 
-    private static int RunInteractive(RaylibFrontend frontend, GameWindow window)
+    private static int RunInteractive(RaylibFrontend frontend, GameWindow window, EngineHost host)
     {
-        while (!window.CloseRequested) frontend.Step(null, out _);
+        while (!window.CloseRequested && !host.App.IsQuitRequested) frontend.Step(null, out _);
         return ExitCodes.Ok;
     }
 
-    private static int RunScript(ScriptReader script, IAutomationTarget target, GameWindow window)
+    /// <summary>With --log every line also goes to "game.log" in the data folder.</summary>
+    private static FileLogSink? OpenLogFile(DesktopOptions options, EngineHost host)
+    {
+        if (!options.Log) return null;
+        try
+        {
+            var sink = new FileLogSink(Path.Combine(host.App.PersistentDataPath, FileLogSink.DefaultFileName));
+            Log.AddSink(sink);
+            return sink;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"No log file: {e.Message}");
+            return null;
+        }
+    }
+
+    private static int RunScript(ScriptReader script, IAutomationTarget target, GameWindow window, EngineHost host)
     {
         using var answers = ResponseWriter.StandardOutput();
         var session = new ScriptSession(target);
@@ -99,6 +124,7 @@ public static class DesktopApp
             if (line is null) break;
             var answer = session.Execute(line);
             if (answer is not null) answers.Answer(answer);
+            if (host.App.IsQuitRequested) break;
         }
         return ExitCodes.Ok;
     }
