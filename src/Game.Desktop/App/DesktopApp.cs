@@ -66,7 +66,8 @@ public static class DesktopApp
         {
             Width = options.WindowWidth,
             Height = options.WindowHeight,
-            FitToMonitor = !options.WindowSizeGiven,
+            // A script gets the size it asked for, so its screenshots have the same size everywhere.
+            FitToMonitor = !options.WindowSizeGiven && !scripted,
             VSync = !scripted,
             TargetFps = scripted ? 0 : 60,
             AlwaysRun = scripted,
