@@ -80,16 +80,17 @@ public static class DesktopApp
         using var frontend = new RaylibFrontend(host, window, renderer, () => drawList) { PauseWhenUnfocused = !scripted };
 
         if (!host.LoadFirstScene(firstScene)) return ExitCodes.Failure;
+        using var stop = new StopSignal();
         var code = scripted
-            ? RunScript(script!, new DesktopAutomationTarget(host, manualClock!, frontend), window, host)
-            : RunInteractive(frontend, window, host);
+            ? RunScript(script!, new DesktopAutomationTarget(host, manualClock!, frontend), window, host, stop)
+            : RunInteractive(frontend, window, host, stop);
         host.NotifyQuit();
         return code;
     }
 
-    private static int RunInteractive(RaylibFrontend frontend, GameWindow window, EngineHost host)
+    private static int RunInteractive(RaylibFrontend frontend, GameWindow window, EngineHost host, StopSignal stop)
     {
-        while (!window.CloseRequested && !host.App.IsQuitRequested) frontend.Step(null, out _);
+        while (!window.CloseRequested && !host.App.IsQuitRequested && !stop.Requested) frontend.Step(null, out _);
         return ExitCodes.Ok;
     }
 
@@ -110,11 +111,11 @@ public static class DesktopApp
         }
     }
 
-    private static int RunScript(ScriptReader script, IAutomationTarget target, GameWindow window, EngineHost host)
+    private static int RunScript(ScriptReader script, IAutomationTarget target, GameWindow window, EngineHost host, StopSignal stop)
     {
         using var answers = ResponseWriter.StandardOutput();
         var session = new ScriptSession(target);
-        while (!session.QuitRequested)
+        while (!session.QuitRequested && !stop.Requested)
         {
             if (!script.TryNext(TimeSpan.FromMilliseconds(10), out var line))
             {
