@@ -13,6 +13,23 @@ public static unsafe class RaylibLogBridge
     public static string GlRenderer { get; private set; } = "";
     public static string GlVersion { get; private set; } = "";
 
+    private static readonly List<string> s_demoted = new();
+
+    /// <summary>raylib lines starting with <paramref name="prefix"/> are logged as Info: the engine says the same in its own words.</summary>
+    public static void Demote(string prefix)
+    {
+        lock (s_demoted)
+            if (!s_demoted.Contains(prefix)) s_demoted.Add(prefix);
+    }
+
+    private static bool IsDemoted(string message)
+    {
+        lock (s_demoted)
+            foreach (var p in s_demoted)
+                if (message.StartsWith(p, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
     public static void Install()
     {
         RL.SetTraceLogLevel(TraceLogLevel.Info);
@@ -51,7 +68,9 @@ public static unsafe class RaylibLogBridge
         {
             var message = Raylib_cs.Logging.GetLogMessage((IntPtr)text, (IntPtr)args);
             Remember(message);
-            Log.Write(Map(level), "raylib: " + message);
+            var mapped = Map(level);
+            if (mapped > LogLevel.Info && IsDemoted(message)) mapped = LogLevel.Info;
+            Log.Write(mapped, "raylib: " + message);
         }
         catch (Exception)
         {

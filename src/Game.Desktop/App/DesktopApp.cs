@@ -1,8 +1,10 @@
 using Zendu.Desktop.Automation;
 using Zendu.Desktop.Composition;
 using Zendu.Desktop.Options;
+using Zendu.Engine.Audio;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
+using Zendu.Engine.Raylib.Audio;
 using Zendu.Engine.Raylib.Hosting;
 using Zendu.Engine.Raylib.Logging;
 using Zendu.Engine.Raylib.Rendering;
@@ -75,6 +77,8 @@ public static class DesktopApp
         var shaders = new ShaderLibrary();
         shaders.LoadBuiltIns();
         DisplayReport.Describe(host, window);
+        using var audio = new AudioDevice(RaylibAudioBackend.Open());
+        host.GetSystem<AudioSystem>().Backend = audio.Backend;
         var renderer = new DrawListRenderer(new TextureLibrary(), new FontLibrary(host.Assets.Load<Font>(FontResource)), shaders);
         var drawList = new DrawList();
         using var frontend = new RaylibFrontend(host, window, renderer, () => drawList) { PauseWhenUnfocused = !scripted };
