@@ -7,6 +7,8 @@ internal static class BuildPaths
 {
     public static string DesktopProgram => Metadata("DesktopProgram");
     public static string GameFont => Metadata("GameFont");
+    public static string SoundProbe => Metadata("SoundProbe");
+    public static string Fixture(string name) => Path.Combine(AppContext.BaseDirectory, "Fixtures", name);
 
     private static string Metadata(string key)
         => typeof(BuildPaths).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == key).Value

@@ -33,6 +33,10 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>Starts the program with <paramref name="args"/>; <paramref name="withDisplay"/> runs it where it can open a window.</summary>
     public static GameProcess Start(IEnumerable<string> args, bool withDisplay, Action<IDictionary<string, string?>>? environment = null)
+        => Start(BuildPaths.DesktopProgram, args, withDisplay, environment);
+
+    /// <summary>Starts another program of the build (a test helper) the same way.</summary>
+    public static GameProcess Start(string program, IEnumerable<string> args, bool withDisplay, Action<IDictionary<string, string?>>? environment)
     {
         var start = new ProcessStartInfo
         {
@@ -54,7 +58,7 @@ internal sealed class GameProcess : IDisposable
         {
             start.FileName = "dotnet";
         }
-        start.ArgumentList.Add(BuildPaths.DesktopProgram);
+        start.ArgumentList.Add(program);
         foreach (var a in args) start.ArgumentList.Add(a);
         environment?.Invoke(start.Environment);
         return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("The program did not start."));
