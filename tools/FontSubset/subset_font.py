@@ -79,6 +79,8 @@ def main():
     subsetter.subset(font)
     os.makedirs(os.path.dirname(args.output), exist_ok=True)
     tmp = args.output + ".tmp"
+    # Keep the source's time stamp, so the same characters give the same bytes.
+    font.recalcTimestamp = False
     font.save(tmp)
     os.replace(tmp, args.output)
 

@@ -7,8 +7,8 @@ using Zendu.Engine.Rendering;
 namespace Zendu.Engine.Raylib.Hosting;
 
 /// <summary>
-/// Runs the engine in the window, one presented frame at a time: window keys (F11, Alt+Enter),
-/// the engine frame, then the frame's draw list drawn into the window and presented. Also reports
+/// Runs the engine in the window, one presented frame at a time: the engine frame, its draw list
+/// drawn into the window and presented, then the window's own keys (fullscreen). Also reports
 /// focus changes to the host as pause and resume.
 /// </summary>
 public sealed class RaylibFrontend : IDisposable
@@ -34,7 +34,7 @@ public sealed class RaylibFrontend : IDisposable
     /// <summary>Pause the game while the window has no focus (off for automation, where focus means nothing).</summary>
     public bool PauseWhenUnfocused { get; set; } = true;
 
-    /// <summary>Set by the window keys for the next frame when the fullscreen key was struck.</summary>
+    /// <summary>Asked after each frame: true when the frame saw the fullscreen key (F11, Alt+Enter).</summary>
     public Func<bool>? FullscreenKeyStruck { get; set; }
 
     public GameWindow Window => _window;
@@ -43,11 +43,12 @@ public sealed class RaylibFrontend : IDisposable
     public bool Step(string? screenshotPath, out string error)
     {
         TrackFocus();
-        if (FullscreenKeyStruck?.Invoke() == true) _window.ToggleFullscreen();
         DisplayReport.UpdateSize(_host, _window);
         BeforeFrame?.Invoke();
         _host.RunFrame();
-        return Present(screenshotPath, out error);
+        var ok = Present(screenshotPath, out error);
+        if (FullscreenKeyStruck?.Invoke() == true) _window.ToggleFullscreen();
+        return ok;
     }
 
     /// <summary>Draws the last frame's list again without moving the game (a screenshot of what is shown).</summary>

@@ -1,16 +1,18 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Raylib_cs;
+using Zendu.Engine.Particles;
 using Zendu.Engine.Raylib.Text;
 using Zendu.Engine.Raylib.Window;
 using Zendu.Engine.Rendering;
+using Zendu.Engine.UI;
 
 namespace Zendu.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Executes a frame's draw list into the window, in order, deciding nothing: quads (sprite or
-/// plain, tint, slicing, fill, material), texts, nested clip rectangles and particles, all mapped
-/// from reference coordinates through the letterbox. Nothing here allocates in steady state.
+/// plain, with the engine's corners and texture coordinates), laid-out texts, nested clip
+/// rectangles and particles, all mapped from reference points through the letterbox. Nothing
+/// here allocates in steady state.
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
 {
@@ -18,8 +20,6 @@ public sealed class DrawListRenderer : IDisposable
     private readonly TextureLibrary _textures;
     private readonly FontLibrary _fonts;
     private readonly ShaderLibrary _shaders;
-    private readonly ConditionalWeakTable<object, TextLayout> _layouts = new();
-    private readonly QuadPiece[] _pieces = new QuadPiece[SpriteGeometry.MaxPieces];
     private readonly (int x, int y, int w, int h)[] _clips = new (int, int, int, int)[MaxClipDepth + 1];
     private int _clipDepth;
     private int _clipOverflow;
@@ -33,6 +33,8 @@ public sealed class DrawListRenderer : IDisposable
         _fonts = fonts;
         _shaders = shaders;
     }
+
+    public FontLibrary Fonts => _fonts;
 
     /// <summary>Framebuffer pixels per window unit (above 1 on high-DPI screens): glyphs are rasterized for it.</summary>
     public float DpiScale { get; set; } = 1f;
@@ -67,91 +69,130 @@ public sealed class DrawListRenderer : IDisposable
 
     private void DrawQuad(in DrawCommand c)
     {
-        var frame = QuadFrame.From(in c, in _box);
         var color = QuadWriter.ToBytes(c.Color);
         if (color.A == 0) return;
-        uint texture;
-        int count;
-        if (c.Sprite is { } sprite && _textures.TryGet(sprite.Texture, out var gpu))
-        {
-            texture = gpu.Id;
-            count = SpriteGeometry.Build(_pieces, frame.Width, frame.Height, sprite.Rect, new Vector2(gpu.Width, gpu.Height),
-                sprite.Border, c.Sliced, c.FillAmount);
-        }
-        else
-        {
-            texture = Rlgl.GetTextureIdDefault();
-            count = SpriteGeometry.Build(_pieces, frame.Width, frame.Height, new Zendu.Engine.Math.Rect(0, 0, 1, 1), Vector2.One,
-                Vector4.Zero, false, c.FillAmount);
-        }
         UseShader(c.Material);
-        for (var i = 0; i < count; i++) QuadWriter.Write(texture, in frame, in _pieces[i], color);
+        if (c.Sprite is { } sprite && _textures.TryGet(sprite.Texture, out var gpu))
+            QuadWriter.Write(gpu.Id, W(c.P1), W(c.P0), W(c.P3), W(c.P2), c.UV1, c.UV0, c.UV3, c.UV2, color);
+        else
+            QuadWriter.Write(Rlgl.GetTextureIdDefault(), W(c.P1), W(c.P0), W(c.P3), W(c.P2),
+                Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX, color);
     }
 
     private void DrawText(in DrawCommand c)
     {
-        if (c.Payload is not TextBlock block || block.Value.Length == 0) return;
+        if (c.Payload is not TextMesh mesh || mesh.GlyphCount == 0) return;
         var color = QuadWriter.ToBytes(c.Color);
         if (color.A == 0) return;
-        var face = _fonts.Face(block.Font);
+        var face = _fonts.Face(mesh.Font);
         if (face is null) return;
-        var frame = QuadFrame.From(in c, in _box);
-        var em = block.FontSize * block.Scale;
-        var atlas = _fonts.Atlas(face, em * face.Info.BoxPerEm * _box.Scale * DpiScale);
+        var m = c.Transform;
+        // Box units to reference units down the box, then to window and framebuffer pixels.
+        var scaleY = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        var atlas = _fonts.Atlas(face, mesh.FontSize * face.Info.BoxPerEm * scaleY * _box.Scale * DpiScale);
         if (atlas is null) return;
-        var layout = _layouts.GetValue(block, static _ => new TextLayout());
-        layout.Update(block.Value, face, atlas, em, frame.Width, frame.Height, block.Alignment, block.Wrap, block.LineSpacing);
-
         UseShader(c.Material);
-        var snap = frame.IsAxisAligned;
+        var k = mesh.FontSize * face.Info.BoxPerEm / atlas.PixelHeight;
+        var upright = MathF.Abs(m.M12) < 1e-5f && MathF.Abs(m.M21) < 1e-5f && m.M11 > 0f && m.M22 > 0f;
+        var sx = m.M11 * _box.Scale;
+        var sy = m.M22 * _box.Scale;
         float tw = atlas.TextureWidth, th = atlas.TextureHeight;
-        foreach (ref readonly var g in layout.Glyphs)
+        atlas.TryGetGlyph('?', out var question);
+        foreach (ref readonly var g in mesh.Glyphs)
         {
-            var s = g.Source;
-            float u0 = s.X / tw, v0 = s.Y / th, u1 = (s.X + s.Width) / tw, v1 = (s.Y + s.Height) / th;
-            if (snap)
+            var cp = g.Codepoint;
+            if (cp is ' ' or '\t' or '\n' or 0x3000) continue;
+            if (!atlas.TryGetGlyph(cp, out var glyph))
             {
-                var tl = frame.Map(g.X, g.Y);
-                var x0 = MathF.Round(tl.X);
-                var y0 = MathF.Round(tl.Y);
-                QuadWriter.WriteRect(atlas.TextureId, x0, y0, x0 + g.Width * frame.AxisX.X, y0 + g.Height * frame.AxisY.Y, u0, v0, u1, v1, color);
+                face.ReportMissing(cp, mesh.Text);
+                glyph = question;
+            }
+            if (!atlas.HasInk(glyph)) continue;
+            atlas.Bitmap(glyph, out var ox, out var oy, out var s);
+            float x0 = g.X + ox * k, y0 = g.Y + oy * k, x1 = x0 + s.Width * k, y1 = y0 + s.Height * k;
+            float u0 = s.X / tw, v0 = s.Y / th, u1 = (s.X + s.Width) / tw, v1 = (s.Y + s.Height) / th;
+            if (upright)
+            {
+                // Whole pixels keep glyphs as sharp as they were rasterized.
+                var tl = W(Vector2.Transform(new Vector2(x0, y0), m));
+                var px = MathF.Round(tl.X);
+                var py = MathF.Round(tl.Y);
+                QuadWriter.WriteRect(atlas.TextureId, px, py, px + (x1 - x0) * sx, py + (y1 - y0) * sy, u0, v0, u1, v1, color);
             }
             else
             {
-                var piece = new QuadPiece { X0 = g.X, Y0 = g.Y, X1 = g.X + g.Width, Y1 = g.Y + g.Height, U0 = u0, V0 = v0, U1 = u1, V1 = v1 };
-                QuadWriter.Write(atlas.TextureId, in frame, in piece, color);
+                QuadWriter.Write(atlas.TextureId,
+                    W(Vector2.Transform(new Vector2(x0, y0), m)), W(Vector2.Transform(new Vector2(x0, y1), m)),
+                    W(Vector2.Transform(new Vector2(x1, y1), m)), W(Vector2.Transform(new Vector2(x1, y0), m)),
+                    new Vector2(u0, v0), new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0), color);
             }
         }
     }
 
     private void DrawParticles(in DrawCommand c)
     {
-        // Particle payloads arrive with the engine's emitter; see ParticleDrawing.
-        _ = c;
+        if (c.Payload is not ParticleBatch batch || batch.Count == 0) return;
+        UseShader(c.Material);
+        uint texture;
+        Vector2 uvMin, uvMax;
+        if (batch.Sprite is { } sprite && _textures.TryGet(sprite.Texture, out var gpu))
+        {
+            texture = gpu.Id;
+            var r = sprite.Rect;
+            uvMin = new Vector2(r.x / gpu.Width, r.y / gpu.Height);
+            uvMax = new Vector2(r.xMax / gpu.Width, r.yMax / gpu.Height);
+        }
+        else
+        {
+            texture = Rlgl.GetTextureIdDefault();
+            uvMin = Vector2.Zero;
+            uvMax = Vector2.One;
+        }
+        var m = c.Transform;
+        foreach (ref readonly var p in batch.Live)
+        {
+            var color = QuadWriter.ToBytes(p.Color * c.Color);
+            if (color.A == 0 || p.Size <= 0f) continue;
+            // The particle's square in the emitter's space (y up), turned by its rotation.
+            var (sin, cos) = MathF.SinCos(p.Rotation * (MathF.PI / 180f));
+            var h = p.Size / 2f;
+            var across = new Vector2(cos, sin) * h;
+            var up = new Vector2(-sin, cos) * h;
+            QuadWriter.Write(texture,
+                W(Vector2.Transform(p.Position - across + up, m)), W(Vector2.Transform(p.Position - across - up, m)),
+                W(Vector2.Transform(p.Position + across - up, m)), W(Vector2.Transform(p.Position + across + up, m)),
+                uvMin, new Vector2(uvMin.X, uvMax.Y), uvMax, new Vector2(uvMax.X, uvMin.Y), color);
+        }
     }
+
+    private Vector2 W(Vector2 reference) => _box.ToWindow(reference);
 
     private void PushClip(Zendu.Engine.Math.Rect bounds)
     {
-        var tl = _box.ToWindow(bounds.min);
-        var br = _box.ToWindow(bounds.max);
-        var (px, py, pw, ph) = _clips[_clipDepth];
-        var x0 = System.Math.Max((int)MathF.Floor(tl.X), px);
-        var y0 = System.Math.Max((int)MathF.Floor(tl.Y), py);
-        var x1 = System.Math.Min((int)MathF.Ceiling(br.X), px + pw);
-        var y1 = System.Math.Min((int)MathF.Ceiling(br.Y), py + ph);
         if (_clipDepth == MaxClipDepth)
         {
             // Deeper clips keep the innermost one but still pair with their pops.
             _clipOverflow++;
             return;
         }
+        var tl = W(bounds.min);
+        var br = W(bounds.max);
+        var (px, py, pw, ph) = _clips[_clipDepth];
+        var x0 = System.Math.Max((int)MathF.Floor(tl.X), px);
+        var y0 = System.Math.Max((int)MathF.Floor(tl.Y), py);
+        var x1 = System.Math.Min((int)MathF.Ceiling(br.X), px + pw);
+        var y1 = System.Math.Min((int)MathF.Ceiling(br.Y), py + ph);
         _clips[++_clipDepth] = (x0, y0, System.Math.Max(0, x1 - x0), System.Math.Max(0, y1 - y0));
         ApplyClip();
     }
 
     private void PopClip()
     {
-        if (_clipOverflow > 0) { _clipOverflow--; return; }
+        if (_clipOverflow > 0)
+        {
+            _clipOverflow--;
+            return;
+        }
         if (_clipDepth == 0) return;
         _clipDepth--;
         ApplyClip();

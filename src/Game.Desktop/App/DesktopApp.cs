@@ -3,15 +3,19 @@ using Zendu.Desktop.Composition;
 using Zendu.Desktop.Options;
 using Zendu.Engine.Audio;
 using Zendu.Engine.Frame;
+using Zendu.Engine.Input;
 using Zendu.Engine.Logging;
 using Zendu.Engine.Raylib.Audio;
 using Zendu.Engine.Raylib.Hosting;
+using Zendu.Engine.Raylib.Input;
 using Zendu.Engine.Raylib.Logging;
 using Zendu.Engine.Raylib.Rendering;
 using Zendu.Engine.Raylib.Text;
 using Zendu.Engine.Raylib.Window;
 using Zendu.Engine.Rendering;
 using Zendu.Engine.Timing;
+using Zendu.Engine.UI;
+using EngineInput = Zendu.Engine.Input.Input;
 
 namespace Zendu.Desktop.App;
 
@@ -52,6 +56,10 @@ public static class DesktopApp
         host.App.UrlOpener = new SystemBrowserUrlOpener();
         using var logFile = OpenLogFile(options, host);
 
+        // Texts are laid out with the real font's metrics, from the first layout on.
+        var fonts = new FontLibrary(host.Assets.Load<Font>(FontResource));
+        TextMetrics.Measurer = new TrueTypeMeasurer(fonts);
+
         var start = new GameStart
         {
             // A script gives the same game every run unless it asks for a seed of its own.
@@ -74,19 +82,27 @@ public static class DesktopApp
             TargetFps = scripted ? 0 : 60,
             AlwaysRun = scripted,
         });
-        var shaders = new ShaderLibrary();
-        shaders.LoadBuiltIns();
         DisplayReport.Describe(host, window);
         using var audio = new AudioDevice(RaylibAudioBackend.Open());
         host.GetSystem<AudioSystem>().Backend = audio.Backend;
-        var renderer = new DrawListRenderer(new TextureLibrary(), new FontLibrary(host.Assets.Load<Font>(FontResource)), shaders);
-        var drawList = new DrawList();
-        using var frontend = new RaylibFrontend(host, window, renderer, () => drawList) { PauseWhenUnfocused = !scripted };
+
+        var shaders = new ShaderLibrary();
+        shaders.LoadBuiltIns();
+        var drawList = host.GetSystem<DrawListSystem>().List;
+        using var frontend = new RaylibFrontend(host, window, new DrawListRenderer(new TextureLibrary(), fonts, shaders), () => drawList)
+        {
+            PauseWhenUnfocused = !scripted,
+        };
+        var scriptedInput = scripted ? new ScriptedInputSource() : null;
+        var windowInput = scripted ? null : new RaylibInputSource(window);
+        EngineInput.SetSource((IInputSource?)scriptedInput ?? windowInput);
+        var inputSystem = host.GetSystem<InputSystem>();
+        frontend.FullscreenKeyStruck = () => inputSystem.GetKeyDown(KeyCode.F11) | (windowInput?.TakeFullscreenRequest() ?? false);
 
         if (!host.LoadFirstScene(firstScene)) return ExitCodes.Failure;
         using var stop = new StopSignal();
         var code = scripted
-            ? RunScript(script!, new DesktopAutomationTarget(host, manualClock!, frontend), window, host, stop)
+            ? RunScript(script!, new DesktopAutomationTarget(host, manualClock!, frontend, scriptedInput!), window, host, stop)
             : RunInteractive(frontend, window, host, stop);
         host.NotifyQuit();
         return code;
@@ -96,23 +112,6 @@ public static class DesktopApp
     {
         while (!window.CloseRequested && !host.App.IsQuitRequested && !stop.Requested) frontend.Step(null, out _);
         return ExitCodes.Ok;
-    }
-
-    /// <summary>With --log every line also goes to "game.log" in the data folder.</summary>
-    private static FileLogSink? OpenLogFile(DesktopOptions options, EngineHost host)
-    {
-        if (!options.Log) return null;
-        try
-        {
-            var sink = new FileLogSink(Path.Combine(host.App.PersistentDataPath, FileLogSink.DefaultFileName));
-            Log.AddSink(sink);
-            return sink;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"No log file: {e.Message}");
-            return null;
-        }
     }
 
     private static int RunScript(ScriptReader script, IAutomationTarget target, GameWindow window, EngineHost host, StopSignal stop)
@@ -133,5 +132,22 @@ public static class DesktopApp
             if (host.App.IsQuitRequested) break;
         }
         return ExitCodes.Ok;
+    }
+
+    /// <summary>With --log every line also goes to "game.log" in the data folder.</summary>
+    private static FileLogSink? OpenLogFile(DesktopOptions options, EngineHost host)
+    {
+        if (!options.Log) return null;
+        try
+        {
+            var sink = new FileLogSink(Path.Combine(host.App.PersistentDataPath, FileLogSink.DefaultFileName));
+            Log.AddSink(sink);
+            return sink;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"No log file: {e.Message}");
+            return null;
+        }
     }
 }
