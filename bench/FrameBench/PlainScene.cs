@@ -15,14 +15,16 @@ internal sealed unsafe class PlainScene : IDisposable
     {
         _brick = RL.LoadTexture(brickPath);
         RL.SetTextureFilter(_brick, TextureFilter.Bilinear);
+        var info = Zendu.Engine.Raylib.Text.TrueTypeInfo.Read(fontPath);
         for (var i = 0; i < BenchContent.Texts; i++)
         {
             var (text, rect, size) = BenchContent.Text(i);
-            var px = (int)MathF.Round(size * box.Scale);
+            // A font size is the em, as the engine draws it; raylib sizes by the ascent-to-descent box.
+            var px = (int)MathF.Round(size * box.Scale * info.BoxPerEm);
             var codepoints = text.EnumerateRunes().Select(r => r.Value).ToArray();
             if (!_fonts.ContainsKey(px))
             {
-                var all = File.Exists(fontPath) ? Zendu.Engine.Raylib.Text.TrueTypeInfo.Read(fontPath).Codepoints : codepoints;
+                var all = info.Codepoints;
                 _fonts[px] = RL.LoadFontEx(fontPath, px, all, all.Length);
                 RL.SetTextureFilter(_fonts[px].Texture, TextureFilter.Bilinear);
             }

@@ -1,5 +1,5 @@
 // Frame cost of the engine against plain raylib for the same picture, in one window.
-//   xvfb-run -a dotnet run -c Release --project bench/FrameBench -- [--quick] [--no-malloc-tuning]
+//   xvfb-run -a dotnet run -c Release --project bench/FrameBench -- [--quick] [--no-malloc-tuning] [--shots DIR]
 // Runs alternate (engine, plain, engine, ...) so both see the same machine; the ratio is the
 // median of per-round ratios. The last two lines are "frame_ratio R" and "bytes_per_frame B"
 // (managed bytes the engine path allocates per frame in steady state).
@@ -11,9 +11,9 @@ using Zendu.FrameBench;
 
 var quick = args.Contains("--quick");
 var tune = !args.Contains("--no-malloc-tuning");
-var rounds = quick ? 5 : 11;
-var frames = quick ? 200 : 600;
-var warmup = quick ? 100 : 300;
+var rounds = quick ? 15 : 31;
+var frames = quick ? 120 : 300;
+var warmup = quick ? 300 : 600;
 
 if (!DisplayCheck.IsAvailable(out var noDisplay))
 {
@@ -49,17 +49,33 @@ void PlainFrame()
 {
     var process = Process.GetCurrentProcess();
     var cpu0 = process.TotalProcessorTime;
+    // A Stopwatch object would itself count as 40 allocated bytes: time stamps cost nothing.
     var bytes0 = GC.GetAllocatedBytesForCurrentThread();
-    var watch = Stopwatch.StartNew();
+    var start = Stopwatch.GetTimestamp();
     for (var i = 0; i < count; i++) frame();
-    watch.Stop();
+    var elapsed = Stopwatch.GetElapsedTime(start);
     var bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
     process.Refresh();
     var cpu = (process.TotalProcessorTime - cpu0).TotalMilliseconds;
-    return (watch.Elapsed.TotalMilliseconds / count, cpu / count, bytes);
+    return (elapsed.TotalMilliseconds / count, cpu / count, bytes);
 }
 
 for (var i = 0; i < warmup; i++) { EngineFrame(); PlainFrame(); }
+
+// --shots DIR: one picture of each way, to see that both draw the same content.
+var shots = Array.IndexOf(args, "--shots") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+if (shots is not null)
+{
+    Directory.CreateDirectory(shots);
+    foreach (var (name, draw) in new (string, Action)[] { ("engine", () => engine.Frame(box)), ("plain", () => plain.Draw(box)) })
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(RColor.Black);
+        draw();
+        Zendu.Engine.Raylib.Rendering.Screenshot.TryCapture(Path.Combine(shots, name + ".png"), out _);
+        RL.EndDrawing();
+    }
+}
 
 var ratios = new List<double>();
 var engineMs = new List<double>();
@@ -79,7 +95,7 @@ for (var r = 0; r < rounds; r++)
     engineFrames += frames;
     ratios.Add(e.wallMs / p.wallMs);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"round {r + 1}: engine {e.wallMs:F3} ms/frame (cpu {e.cpuMs:F3}), plain {p.wallMs:F3} ms/frame (cpu {p.cpuMs:F3}), ratio {e.wallMs / p.wallMs:F3}"));
+        $"round {r + 1}: engine {e.wallMs:F3} ms/frame (cpu {e.cpuMs:F3}, {e.bytes} B), plain {p.wallMs:F3} ms/frame (cpu {p.cpuMs:F3}), ratio {e.wallMs / p.wallMs:F3}"));
 }
 
 static double Median(List<double> v)

@@ -44,9 +44,10 @@ public sealed class TextureLibrary : IDisposable
             Log.Error($"Texture {texture.Name}: {texture.FilePath} could not be loaded; drawn untextured.");
             return null;
         }
-        // Sprites are drawn well below their size in small windows: mipmaps keep them smooth.
+        // Sprites are drawn well below their size in small windows: mipmaps keep them smooth. With
+        // mipmaps, bilinear samples the nearest level only, half the cost of trilinear in a software renderer.
         RL.GenTextureMipmaps(ref gpu);
-        RL.SetTextureFilter(gpu, gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        RL.SetTextureFilter(gpu, TextureFilter.Bilinear);
         RL.SetTextureWrap(gpu, TextureWrap.Clamp);
         _loaded.Add(gpu);
         return gpu;
