@@ -136,10 +136,6 @@ internal sealed class UITree
         node = parent;
         unitCanvas = null;
         if (!go.activeInHierarchy) return false;
-        var t = go.Transform;
-        node.Rect = t.RectIn(parent.Rect);
-        node.ToWorld = t.LocalToParentIn(parent.Rect) * parent.ToWorld;
-
         Canvas? canvas = null;
         CanvasGroup? group = null;
         var raycaster = false;
@@ -153,6 +149,13 @@ internal sealed class UITree
                 case GraphicRaycaster { IsActiveAndEnabled: true }: raycaster = true; break;
             }
         }
+
+        // A root canvas is placed before it is measured, so a walk right after a change of render
+        // mode, camera or screen size sees the canvas where the next frame will put it.
+        if (canvas is not null && !parent.InCanvas) CanvasDriver.Drive(canvas);
+        var t = go.Transform;
+        node.Rect = t.RectIn(parent.Rect);
+        node.ToWorld = t.LocalToParentIn(parent.Rect) * parent.ToWorld;
 
         if (canvas is not null)
         {
