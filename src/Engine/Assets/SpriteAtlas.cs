@@ -58,7 +58,7 @@ internal sealed class SpriteAtlas
             using var doc = JsonDocument.Parse(File.ReadAllBytes(sidecar));
             return Parse(texture, doc.RootElement);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or KeyNotFoundException or InvalidDataException)
         {
             throw new InvalidDataException($"Atlas {sidecar} is not valid: {e.Message}", e);
         }

@@ -21,6 +21,7 @@ public sealed class Routine
     private double _until;
     private Func<bool>? _condition;
     private Routine? _other;
+    private Routine? _waiter;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
@@ -31,8 +32,18 @@ public sealed class Routine
     public Behaviour Owner { get; }
     public bool IsDone { get; private set; }
     internal bool WaitsForEndOfFrame => _wait == Wait.EndOfFrame;
+    /// <summary>The frame in which the routine last ran; the routine phase skips it in that frame.</summary>
+    internal int LastFrame { get; private set; } = -1;
 
     public void Stop() => IsDone = true;
+
+    /// <summary>A routine waiting for this one goes on in the same frame this one ends, as if the wait were a nested call.</summary>
+    private void ResumeWaiter(EngineHost host)
+    {
+        var waiter = _waiter;
+        _waiter = null;
+        if (waiter is { IsDone: false, _wait: Wait.Other } && waiter._other == this && !waiter.Owner.IsDestroyed) waiter.Advance(host);
+    }
 
     /// <summary>Whether the current wait is over (checked in the routine phase).</summary>
     internal bool IsReady(EngineHost host) => _wait switch
@@ -48,6 +59,7 @@ public sealed class Routine
     /// <summary>Runs the routine up to its next wait.</summary>
     internal void Advance(EngineHost host)
     {
+        LastFrame = host.Time.FrameCount;
         while (!IsDone)
         {
             bool moved;
@@ -64,7 +76,12 @@ public sealed class Routine
             }
             if (!moved)
             {
-                if (_outer is null || _outer.Count == 0) { IsDone = true; return; }
+                if (_outer is null || _outer.Count == 0)
+                {
+                    IsDone = true;
+                    ResumeWaiter(host);
+                    return;
+                }
                 _top = _outer.Pop();
                 continue;
             }
@@ -93,6 +110,7 @@ public sealed class Routine
                     _wait = Wait.Other;
                     _other = other;
                     if (other.IsDone) continue;
+                    other._waiter = this;
                     return;
                 case IEnumerator nested:
                     (_outer ??= new Stack<IEnumerator>()).Push(_top);

@@ -49,7 +49,8 @@ internal sealed class RoutineRunner(EngineHost host)
         for (var i = 0; i < count; i++)
         {
             var r = _routines[i];
-            if (r.IsDone || r.WaitsForEndOfFrame) continue;
+            // A routine that already ran this frame (started during update, or resumed by the one it waited for) waits for the next.
+            if (r.IsDone || r.WaitsForEndOfFrame || r.LastFrame == host.Time.FrameCount) continue;
             if (r.Owner.IsDestroyed) { r.Stop(); continue; }
             if (r.IsReady(host)) r.Advance(host);
         }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text.Json;
 using Zendu.Engine.Logging;
 using Zendu.Engine.Platform;
@@ -10,10 +9,8 @@ namespace Zendu.Engine.Storage;
 /// "enginePrefs.json" in the data folder. The file is read on first use and written by
 /// <see cref="Save"/>, when the app goes to the background and when it quits. A key holds one
 /// value; setting it with another type replaces it. A file that cannot be read is kept aside as
-/// "enginePrefs.json.corrupt-&lt;timestamp&gt;" and the store starts empty.
-/// <code>
-/// { "ints": { "IsTutorial": 1 }, "floats": { "volume": 0.5 }, "strings": { "UserProgress": "{}" } }
-/// </code>
+/// "enginePrefs.json.corrupt-&lt;timestamp&gt;" and the store starts empty. The file format is
+/// described on <see cref="PrefsFileFormat"/>.
 /// </summary>
 public sealed class PrefsStore
 {
@@ -21,7 +18,7 @@ public sealed class PrefsStore
 
     private readonly AppInfo _app;
     private readonly object _lock = new();
-    private Dictionary<string, Value>? _values;
+    private Dictionary<string, PrefValue>? _values;
     private string? _file;
     private bool _dirty;
 
@@ -44,14 +41,14 @@ public sealed class PrefsStore
         }
     }
 
-    public void SetInt(string key, int value) => Set(key, new Value(Kind.Int, value, 0f, null));
-    public void SetFloat(string key, float value) => Set(key, new Value(Kind.Float, 0, value, null));
-    public void SetString(string key, string value) => Set(key, new Value(Kind.String, 0, 0f, value ?? throw new ArgumentNullException(nameof(value))));
+    public void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
+    public void SetFloat(string key, float value) => Set(key, PrefValue.Of(value));
+    public void SetString(string key, string value) => Set(key, PrefValue.Of(value ?? throw new ArgumentNullException(nameof(value))));
 
     /// <summary>The integer under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or of another type.</summary>
-    public int GetInt(string key, int defaultValue = 0) => TryGet(key, Kind.Int, out var v) ? v.Int : defaultValue;
-    public float GetFloat(string key, float defaultValue = 0f) => TryGet(key, Kind.Float, out var v) ? v.Float : defaultValue;
-    public string GetString(string key, string defaultValue = "") => TryGet(key, Kind.String, out var v) ? v.Text! : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => TryGet(key, PrefKind.Int, out var v) ? v.Int : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => TryGet(key, PrefKind.Float, out var v) ? v.Float : defaultValue;
+    public string GetString(string key, string defaultValue = "") => TryGet(key, PrefKind.String, out var v) ? v.Text! : defaultValue;
 
     public bool HasKey(string key)
     {
@@ -85,7 +82,7 @@ public sealed class PrefsStore
             if (_values is null || !_dirty) return;
             try
             {
-                AtomicFile.WriteAllBytes(_file!, Serialize(_values));
+                AtomicFile.WriteAllBytes(_file!, PrefsFileFormat.Write(_values));
                 _dirty = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -95,7 +92,7 @@ public sealed class PrefsStore
         }
     }
 
-    private void Set(string key, Value value)
+    private void Set(string key, PrefValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_lock)
@@ -107,14 +104,14 @@ public sealed class PrefsStore
         }
     }
 
-    private bool TryGet(string key, Kind kind, out Value value)
+    private bool TryGet(string key, PrefKind kind, out PrefValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_lock)
             return Values().TryGetValue(key, out value) && value.Kind == kind;
     }
 
-    private Dictionary<string, Value> Values()
+    private Dictionary<string, PrefValue> Values()
     {
         if (_values is not null) return _values;
         _file = Path.Combine(_app.PersistentDataPath, FileName);
@@ -122,12 +119,12 @@ public sealed class PrefsStore
         return _values;
     }
 
-    private static Dictionary<string, Value> Load(string file)
+    private static Dictionary<string, PrefValue> Load(string file)
     {
-        if (!File.Exists(file)) return new Dictionary<string, Value>(StringComparer.Ordinal);
+        if (!File.Exists(file)) return new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         try
         {
-            return Parse(File.ReadAllBytes(file));
+            return PrefsFileFormat.Read(File.ReadAllBytes(file));
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
@@ -141,89 +138,7 @@ public sealed class PrefsStore
                 kept = $"(not kept: {moveError.Message})";
             }
             Log.Error($"Stored preferences file {file} is unreadable ({e.Message}); kept as {kept}; starting empty.");
-            return new Dictionary<string, Value>(StringComparer.Ordinal);
+            return new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         }
     }
-
-    private static Dictionary<string, Value> Parse(byte[] bytes)
-    {
-        var values = new Dictionary<string, Value>(StringComparer.Ordinal);
-        using var doc = JsonDocument.Parse(bytes);
-        var root = doc.RootElement;
-        if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file does not hold a JSON object");
-        foreach (var section in root.EnumerateObject())
-        {
-            var kind = section.Name switch
-            {
-                "ints" => Kind.Int,
-                "floats" => Kind.Float,
-                "strings" => Kind.String,
-                _ => throw new InvalidDataException($"unknown section \"{section.Name}\""),
-            };
-            if (section.Value.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"section \"{section.Name}\" is not an object");
-            foreach (var item in section.Value.EnumerateObject())
-                values[item.Name] = Read(kind, item);
-        }
-        return values;
-    }
-
-    private static Value Read(Kind kind, JsonProperty item)
-    {
-        var e = item.Value;
-        switch (kind)
-        {
-            case Kind.Int when e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var i):
-                return new Value(Kind.Int, i, 0f, null);
-            case Kind.Float when e.ValueKind == JsonValueKind.Number && e.TryGetSingle(out var f) && float.IsFinite(f):
-                return new Value(Kind.Float, 0, f, null);
-            case Kind.Float when e.ValueKind == JsonValueKind.String && NamedFloat(e.GetString()) is { } named:
-                return new Value(Kind.Float, 0, named, null);
-            case Kind.String when e.ValueKind == JsonValueKind.String:
-                return new Value(Kind.String, 0, 0f, e.GetString());
-            default:
-                throw new InvalidDataException($"\"{item.Name}\" is not a valid {kind.ToString().ToLowerInvariant()} value");
-        }
-    }
-
-    private static float? NamedFloat(string? s) => s switch
-    {
-        "NaN" => float.NaN,
-        "Infinity" => float.PositiveInfinity,
-        "-Infinity" => float.NegativeInfinity,
-        _ => null,
-    };
-
-    private static byte[] Serialize(Dictionary<string, Value> values)
-    {
-        var keys = values.Keys.ToArray();
-        Array.Sort(keys, StringComparer.Ordinal);
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            w.WriteStartObject();
-            foreach (var kind in (ReadOnlySpan<Kind>)[Kind.Int, Kind.Float, Kind.String])
-            {
-                w.WriteStartObject(kind switch { Kind.Int => "ints", Kind.Float => "floats", _ => "strings" });
-                foreach (var key in keys)
-                {
-                    var v = values[key];
-                    if (v.Kind != kind) continue;
-                    switch (kind)
-                    {
-                        case Kind.Int: w.WriteNumber(key, v.Int); break;
-                        case Kind.Float when float.IsFinite(v.Float): w.WriteNumber(key, v.Float); break;
-                        case Kind.Float: w.WriteString(key, float.IsNaN(v.Float) ? "NaN" : v.Float > 0 ? "Infinity" : "-Infinity"); break;
-                        default: w.WriteString(key, v.Text); break;
-                    }
-                }
-                w.WriteEndObject();
-            }
-            w.WriteEndObject();
-        }
-        return buffer.WrittenSpan.ToArray();
-    }
-
-    private enum Kind { Int, Float, String }
-
-    private readonly record struct Value(Kind Kind, int Int, float Float, string? Text);
 }

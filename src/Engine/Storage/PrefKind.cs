@@ -1,0 +1,8 @@
+namespace Zendu.Engine.Storage;
+
+internal enum PrefKind
+{
+    Int,
+    Float,
+    String,
+}
