@@ -145,6 +145,15 @@ public class SequenceTests : IDisposable
         Assert.Equal(0, Tweens.ActiveCount);
     }
 
+    [Fact]
+    public void A_sequence_takes_its_first_part_s_target_so_killing_by_target_stops_it()
+    {
+        var seq = Breath(1f);
+        Assert.Same(_rt, seq.Target);
+        Assert.Equal(1, _rt.DoKill());
+        Assert.False(seq.IsActive);
+    }
+
     public static TheoryData<string, Action<Sequence, Tween>> Misuse => new()
     {
         { "started tween", (s, t) => { t.Kill(); s.Append(t); } },
