@@ -10,20 +10,23 @@ namespace Zendu.Engine.Raylib.Text;
 public sealed class FontLibrary : IDisposable
 {
     private const long EvictAfterFrames = 600;
+
+    /// <summary>New atlases built per frame at most; texts wanting more are drawn from the nearest one meanwhile.</summary>
+    private const int BuildsPerFrame = 3;
     private static readonly object s_unusable = new();
     private readonly List<FontFace> _faces = new();
     private readonly EngineFont? _default;
     private long _frame;
-    private bool _mayBuild;
+    private int _builds;
 
     /// <param name="defaultFont">The font drawn for texts without a font of their own.</param>
     public FontLibrary(EngineFont? defaultFont) => _default = defaultFont;
 
-    /// <summary>Called once per frame before drawing: allows one new atlas, drops stale ones.</summary>
+    /// <summary>Called once per frame before drawing: renews the build allowance, drops stale atlases.</summary>
     public void BeginFrame(long frame)
     {
         _frame = frame;
-        _mayBuild = true;
+        _builds = BuildsPerFrame;
         if (frame % 60 != 0) return;
         foreach (var f in _faces) f.Evict(frame - EvictAfterFrames);
     }
@@ -40,7 +43,13 @@ public sealed class FontLibrary : IDisposable
         return opened;
     }
 
-    internal FontAtlas? Atlas(FontFace face, float pixelHeight) => face.Atlas(pixelHeight, _frame, ref _mayBuild);
+    internal FontAtlas? Atlas(FontFace face, float pixelHeight)
+    {
+        var mayBuild = _builds > 0;
+        var atlas = face.Atlas(pixelHeight, _frame, ref mayBuild);
+        if (!mayBuild && _builds > 0) _builds--;
+        return atlas;
+    }
 
     private FontFace? Open(EngineFont font)
     {
