@@ -6,6 +6,7 @@ from the non-ASCII characters in string literals and texts under src/, from extr
 this script, and from printable ASCII. Re-run it whenever texts change:
 
     tools/FontSubset/run.sh            (or: python3 tools/FontSubset/subset_font.py)
+    tools/FontSubset/run.sh --extra DIR   (also cover the texts in DIR)
 
 Needs fontTools (Debian: python3-fonttools) and the source font (Debian: fonts-wqy-microhei).
 """
@@ -31,12 +32,13 @@ def read_text(path):
         return ""
 
 
-def collect(root):
+def collect(root, extra_dirs=()):
     chars = set(chr(c) for c in range(0x20, 0x7F))
     chars.add("\u2026")  # ellipsis drawn where a text is cut
     chars |= set(read_text(os.path.join(HERE, "extra-chars.txt")))
-    for folder, ascii_too in (("assets-src", True), ("src", False)):
-        base = os.path.join(root, folder)
+    folders = [(os.path.join(root, "assets-src"), True), (os.path.join(root, "src"), False)]
+    folders += [(d, True) for d in extra_dirs]
+    for base, ascii_too in folders:
         for dirpath, dirnames, filenames in os.walk(base):
             dirnames[:] = [d for d in dirnames if d not in ("bin", "obj")]
             for name in filenames:
@@ -59,11 +61,12 @@ def main():
     parser.add_argument("--source", default=DEFAULT_SOURCE)
     parser.add_argument("--face", type=int, default=0, help="face index inside a .ttc")
     parser.add_argument("--output", default=DEFAULT_OUTPUT)
+    parser.add_argument("--extra", action="append", default=[], help="another folder of texts to cover")
     args = parser.parse_args()
 
     if not os.path.exists(args.source):
         sys.exit(f"source font not found: {args.source} (Debian package fonts-wqy-microhei)")
-    chars = collect(ROOT)
+    chars = collect(ROOT, args.extra)
     font = open_face(args.source, args.face)
     cmap = font.getBestCmap()
     missing = [c for c in chars if ord(c) not in cmap and not c.isspace()]
