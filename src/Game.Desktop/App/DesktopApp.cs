@@ -101,9 +101,20 @@ public static class DesktopApp
 
         if (!host.LoadFirstScene(firstScene)) return ExitCodes.Failure;
         using var stop = new StopSignal();
-        var code = scripted
-            ? RunScript(script!, new DesktopAutomationTarget(host, manualClock!, frontend, scriptedInput!), window, host, stop)
-            : RunInteractive(frontend, window, host, stop);
+        int code;
+        try
+        {
+            code = scripted
+                ? RunScript(script!, new DesktopAutomationTarget(host, manualClock!, frontend, scriptedInput!), window, host, stop)
+                : RunInteractive(frontend, window, host, stop);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The game's own hooks are guarded by the engine; this is the program failing. The
+            // quit notification below still runs, so what the player has is saved.
+            Log.Exception(e);
+            code = ExitCodes.Failure;
+        }
         host.NotifyQuit();
         return code;
     }
