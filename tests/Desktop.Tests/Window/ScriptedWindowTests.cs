@@ -138,6 +138,29 @@ public class ScriptedWindowTests
     }
 
     [SkippableFact]
+    public void F11_toggles_borderless_fullscreen_and_back()
+    {
+        using var data = new TempDir();
+        using var game = StartScripted(data);
+        string Shot(string name)
+        {
+            var path = data.File(name);
+            Assert.Equal("ok", game.Ask("frames 2"));
+            Assert.Equal("ok", game.Ask($"screenshot {path}"));
+            return path;
+        }
+        Assert.Equal("ok", game.Ask("key F11"));
+        var full = PngImage.Read(Shot("full.png"));
+        Assert.Equal("ok", game.Ask("key F11"));
+        var back = PngImage.Read(Shot("back.png"));
+        Assert.Equal("ok", game.Ask("quit"));
+        Assert.Equal(0, game.WaitForExit());
+        // Fullscreen takes the monitor's size, whatever it is; leaving it gives the window back.
+        Assert.NotEqual((540, 960), (full.Width, full.Height));
+        Assert.Equal((540, 960), (back.Width, back.Height));
+    }
+
+    [SkippableFact]
     public void Log_lines_go_to_the_data_folder_not_to_the_answers()
     {
         using var data = new TempDir();
