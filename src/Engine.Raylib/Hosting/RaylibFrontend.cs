@@ -28,9 +28,6 @@ public sealed class RaylibFrontend : IDisposable
         _drawList = drawList;
     }
 
-    /// <summary>Runs before each engine frame (input sources read the devices here).</summary>
-    public Action? BeforeFrame { get; set; }
-
     /// <summary>Pause the game while the window has no focus (off for automation, where focus means nothing).</summary>
     public bool PauseWhenUnfocused { get; set; } = true;
 
@@ -44,7 +41,6 @@ public sealed class RaylibFrontend : IDisposable
     {
         TrackFocus();
         DisplayReport.UpdateSize(_host, _window);
-        BeforeFrame?.Invoke();
         _host.RunFrame();
         var ok = Present(screenshotPath, out error);
         if (FullscreenKeyStruck?.Invoke() == true) _window.ToggleFullscreen();

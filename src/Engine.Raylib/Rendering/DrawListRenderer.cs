@@ -34,8 +34,6 @@ public sealed class DrawListRenderer : IDisposable
         _shaders = shaders;
     }
 
-    public FontLibrary Fonts => _fonts;
-
     /// <summary>Framebuffer pixels per window unit (above 1 on high-DPI screens): glyphs are rasterized for it.</summary>
     public float DpiScale { get; set; } = 1f;
 

@@ -54,8 +54,6 @@ public sealed unsafe class ShaderLibrary : IDisposable
         return false;
     }
 
-    public bool Contains(string name) => _shaders.ContainsKey(name);
-
     public void Dispose()
     {
         foreach (var s in _shaders.Values) RL.UnloadShader(s);

@@ -22,7 +22,6 @@ internal sealed unsafe class FontAtlas : IDisposable
     public uint TextureId => _font.Texture.Id;
     public float TextureWidth => _font.Texture.Width;
     public float TextureHeight => _font.Texture.Height;
-    public int Padding => _font.GlyphPadding;
 
     /// <summary>Frame number of the last draw, for eviction.</summary>
     public long LastUsed { get; set; }

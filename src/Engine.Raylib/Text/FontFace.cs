@@ -23,7 +23,6 @@ internal sealed class FontFace : IDisposable
     public string Name { get; }
     public string Path { get; }
     public TrueTypeInfo Info { get; }
-    public int AtlasCount => _atlases.Count;
 
     /// <summary>The pixel height an atlas is built at for text drawn at <paramref name="pixelHeight"/>: exact while small, in coarser steps above.</summary>
     public static int Bucket(float pixelHeight)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Zendu.Engine.Raylib.Window;
@@ -36,8 +35,6 @@ public sealed class GameWindow : IDisposable
     /// <summary>Where the layout sits in the window right now.</summary>
     public Letterbox Letterbox => new(RL.GetScreenWidth(), RL.GetScreenHeight());
 
-    public Vector2 Size => new(RL.GetScreenWidth(), RL.GetScreenHeight());
-
     /// <summary>Framebuffer pixels per window unit.</summary>
     public float DpiScale
     {
@@ -52,8 +49,6 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>The user asked to close the window (its close button).</summary>
     public bool CloseRequested => RL.WindowShouldClose();
-
-    public bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Borderless fullscreen on and off: unlike a video-mode switch it suits a portrait layout.</summary>
     public void ToggleFullscreen() => RL.ToggleBorderlessWindowed();

@@ -35,8 +35,4 @@ public readonly struct Letterbox
     public Vector2 ToWindow(Vector2 reference) => reference * Scale + Offset;
 
     public Vector2 ToReference(Vector2 window) => (window - Offset) / Scale;
-
-    /// <summary>True when a reference point lies on the layout rather than on a bar.</summary>
-    public static bool IsOnLayout(Vector2 reference)
-        => reference.X >= 0f && reference.Y >= 0f && reference.X < ReferenceWidth && reference.Y < ReferenceHeight;
 }

@@ -42,6 +42,5 @@ public class LetterboxTests
         var back = box.ToWindow(reference);
         Assert.Equal(wx, back.X, 3);
         Assert.Equal(wy, back.Y, 3);
-        Assert.Equal(rx is >= 0 and < 1080 && ry is >= 0 and < 1920, Letterbox.IsOnLayout(reference));
     }
 }
