@@ -111,10 +111,10 @@ public sealed class DrawListRenderer : IDisposable
             float u0 = s.X / tw, v0 = s.Y / th, u1 = (s.X + s.Width) / tw, v1 = (s.Y + s.Height) / th;
             if (upright)
             {
-                // Whole pixels keep glyphs as sharp as they were rasterized.
+                // Whole framebuffer pixels keep glyphs as sharp as they were rasterized.
                 var tl = W(Vector2.Transform(new Vector2(x0, y0), m));
-                var px = MathF.Round(tl.X);
-                var py = MathF.Round(tl.Y);
+                var px = MathF.Round(tl.X * DpiScale) / DpiScale;
+                var py = MathF.Round(tl.Y * DpiScale) / DpiScale;
                 QuadWriter.WriteRect(atlas.TextureId, px, py, px + (x1 - x0) * sx, py + (y1 - y0) * sy, u0, v0, u1, v1, color);
             }
             else
