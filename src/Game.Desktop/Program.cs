@@ -7,7 +7,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        // Subcommands: one line each, handled before any window is thought of.
+        // Subcommands: one line each, handled before any window is thought of. Each names the
+        // class that carries it out (Commands/CheckAssetsCommand, Commands/SimulateCommand).
         switch (args.Length > 0 ? args[0] : "")
         {
             case "check-assets": return Unavailable("check-assets");
