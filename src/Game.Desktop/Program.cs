@@ -1,4 +1,6 @@
+using Zendu.Desktop.App;
 using Zendu.Desktop.Commands;
+using Zendu.Desktop.Options;
 
 namespace Zendu.Desktop;
 
@@ -6,10 +8,25 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == SimulateCommand.Name) return SimulateCommand.Run(args.AsSpan(1));
-        if (args.Length > 0 && args[0] == CheckAssetsCommand.Name) return CheckAssetsCommand.Run(args[1..]);
+        // Subcommands run headless, before any window is thought of.
+        switch (args.Length > 0 ? args[0] : "")
+        {
+            case CheckAssetsCommand.Name: return CheckAssetsCommand.Run(args[1..]);
+            case SimulateCommand.Name: return SimulateCommand.Run(args.AsSpan(1));
+        }
 
-        Console.Error.WriteLine("Zendu Puzzle: the desktop program is not assembled yet.");
-        return 1;
+        if (!OptionsParser.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine("error: " + error);
+            Console.Error.WriteLine(OptionsParser.UsageLine);
+            return ExitCodes.Usage;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(OptionsParser.UsageLine);
+            Console.WriteLine(OptionsParser.Help);
+            return ExitCodes.Ok;
+        }
+        return DesktopApp.Run(options);
     }
 }

@@ -1,0 +1,114 @@
+// Frame cost of the engine against plain raylib for the same picture, in one window.
+//   xvfb-run -a dotnet run -c Release --project bench/FrameBench -- [--quick] [--no-malloc-tuning] [--shots DIR]
+// Runs alternate (engine, plain, engine, ...) so both see the same machine; the ratio is the
+// median of per-round ratios. The last two lines are "frame_ratio R" and "bytes_per_frame B"
+// (managed bytes the engine path allocates per frame in steady state).
+using System.Diagnostics;
+using System.Globalization;
+using Zendu.Engine.Raylib.Hosting;
+using Zendu.Engine.Raylib.Window;
+using Zendu.FrameBench;
+
+var quick = args.Contains("--quick");
+var tune = !args.Contains("--no-malloc-tuning");
+var rounds = quick ? 15 : 31;
+var frames = quick ? 120 : 300;
+var warmup = quick ? 300 : 600;
+
+if (!DisplayCheck.IsAvailable(out var noDisplay))
+{
+    Console.Error.WriteLine(noDisplay);
+    return 3;
+}
+var tuned = tune && NativeMemoryTuning.Apply();
+RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+using var window = GameWindow.Open(new WindowSettings { Width = 540, Height = 960, FitToMonitor = false, VSync = false, TargetFps = 0, Title = "FrameBench" });
+var fontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "Main.ttf");
+var (brick, panel) = BenchAssets.Write(Path.Combine(Path.GetTempPath(), "zendu-framebench"));
+var box = window.Letterbox;
+using var engine = new EngineScene(brick, panel, fontPath);
+using var plain = new PlainScene(brick, fontPath, box);
+
+void EngineFrame()
+{
+    RL.BeginDrawing();
+    RL.ClearBackground(RColor.Black);
+    engine.Frame(box);
+    RL.EndDrawing();
+}
+
+void PlainFrame()
+{
+    RL.BeginDrawing();
+    RL.ClearBackground(RColor.Black);
+    plain.Draw(box);
+    RL.EndDrawing();
+}
+
+(double wallMs, double cpuMs, long bytes) Run(Action frame, int count)
+{
+    var process = Process.GetCurrentProcess();
+    var cpu0 = process.TotalProcessorTime;
+    // A Stopwatch object would itself count as 40 allocated bytes: time stamps cost nothing.
+    var bytes0 = GC.GetAllocatedBytesForCurrentThread();
+    var start = Stopwatch.GetTimestamp();
+    for (var i = 0; i < count; i++) frame();
+    var elapsed = Stopwatch.GetElapsedTime(start);
+    var bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+    process.Refresh();
+    var cpu = (process.TotalProcessorTime - cpu0).TotalMilliseconds;
+    return (elapsed.TotalMilliseconds / count, cpu / count, bytes);
+}
+
+for (var i = 0; i < warmup; i++) { EngineFrame(); PlainFrame(); }
+
+// --shots DIR: one picture of each way, to see that both draw the same content.
+var shots = Array.IndexOf(args, "--shots") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+if (shots is not null)
+{
+    Directory.CreateDirectory(shots);
+    foreach (var (name, draw) in new (string, Action)[] { ("engine", () => engine.Frame(box)), ("plain", () => plain.Draw(box)) })
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(RColor.Black);
+        draw();
+        Zendu.Engine.Raylib.Rendering.Screenshot.TryCapture(Path.Combine(shots, name + ".png"), out _);
+        RL.EndDrawing();
+    }
+}
+
+var ratios = new List<double>();
+var engineMs = new List<double>();
+var plainMs = new List<double>();
+var engineCpu = new List<double>();
+var plainCpu = new List<double>();
+long engineBytes = 0, engineFrames = 0;
+for (var r = 0; r < rounds; r++)
+{
+    var e = Run(EngineFrame, frames);
+    var p = Run(PlainFrame, frames);
+    engineMs.Add(e.wallMs);
+    plainMs.Add(p.wallMs);
+    engineCpu.Add(e.cpuMs);
+    plainCpu.Add(p.cpuMs);
+    engineBytes += e.bytes;
+    engineFrames += frames;
+    ratios.Add(e.wallMs / p.wallMs);
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"round {r + 1}: engine {e.wallMs:F3} ms/frame (cpu {e.cpuMs:F3}, {e.bytes} B), plain {p.wallMs:F3} ms/frame (cpu {p.cpuMs:F3}), ratio {e.wallMs / p.wallMs:F3}"));
+}
+
+static double Median(List<double> v)
+{
+    var s = v.Order().ToList();
+    return s.Count % 2 == 1 ? s[s.Count / 2] : (s[s.Count / 2 - 1] + s[s.Count / 2]) / 2;
+}
+
+Console.WriteLine($"window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, {frames} frames x {rounds} rounds, malloc tuning {(tuned ? "on" : "off")}");
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine_ms_per_frame {Median(engineMs):F3}"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"plain_ms_per_frame {Median(plainMs):F3}"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine_cpu_ms_per_frame {Median(engineCpu):F3}"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"plain_cpu_ms_per_frame {Median(plainCpu):F3}"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame_ratio {Median(ratios):F3}"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes_per_frame {engineBytes / (double)engineFrames:F1}"));
+return 0;

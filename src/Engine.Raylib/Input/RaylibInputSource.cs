@@ -1,0 +1,78 @@
+using Raylib_cs;
+using Zendu.Engine.Input;
+using Zendu.Engine.Raylib.Window;
+
+namespace Zendu.Engine.Raylib.Input;
+
+/// <summary>
+/// The mouse and keyboard of the window as the engine's input: the pointer mapped into reference
+/// points through the letterbox (raylib's own mouse scale is left alone), buttons, wheel and the
+/// keys the engine knows. Alt+Enter is the fullscreen key here, so it never reaches the game as Enter.
+/// </summary>
+public sealed class RaylibInputSource(GameWindow window) : IInputSource
+{
+    private static readonly (KeyCode code, KeyboardKey key)[] s_keys = BuildKeys();
+    private static readonly (PointerButton button, MouseButton mouse)[] s_buttons =
+        [(PointerButton.Left, MouseButton.Left), (PointerButton.Right, MouseButton.Right), (PointerButton.Middle, MouseButton.Middle)];
+
+    private bool _fullscreenAsked;
+    private bool _swallowEnter;
+
+    /// <summary>True once after a frame in which Alt+Enter was struck.</summary>
+    public bool TakeFullscreenRequest()
+    {
+        var asked = _fullscreenAsked;
+        _fullscreenAsked = false;
+        return asked;
+    }
+
+    public void Poll(InputState state)
+    {
+        state.PointerPosition = window.Letterbox.ToReference(RL.GetMousePosition());
+        state.PointerPresent = RL.IsCursorOnScreen();
+        state.ScrollDelta = RL.GetMouseWheelMove();
+        foreach (var (button, mouse) in s_buttons)
+        {
+            if (RL.IsMouseButtonPressed(mouse)) state.PressButton(button);
+            if (RL.IsMouseButtonReleased(mouse)) state.ReleaseButton(button);
+            if (!RL.IsMouseButtonPressed(mouse) && !RL.IsMouseButtonReleased(mouse)) state.SetButton(button, RL.IsMouseButtonDown(mouse));
+        }
+        var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        if (alt && RL.IsKeyPressed(KeyboardKey.Enter))
+        {
+            _fullscreenAsked = true;
+            _swallowEnter = true;
+        }
+        foreach (var (code, key) in s_keys)
+        {
+            if (_swallowEnter && code == KeyCode.Return)
+            {
+                // Held through the whole Alt+Enter stroke, it stays the window's.
+                if (!RL.IsKeyDown(key)) _swallowEnter = false;
+                continue;
+            }
+            if (RL.IsKeyPressed(key)) state.PressKey(code);
+            if (RL.IsKeyReleased(key)) state.ReleaseKey(code);
+            if (!RL.IsKeyPressed(key) && !RL.IsKeyReleased(key)) state.SetKey(code, RL.IsKeyDown(key));
+        }
+    }
+
+    private static (KeyCode, KeyboardKey)[] BuildKeys()
+    {
+        var keys = new List<(KeyCode, KeyboardKey)>
+        {
+            (KeyCode.Escape, KeyboardKey.Escape), (KeyCode.Return, KeyboardKey.Enter), (KeyCode.KeypadEnter, KeyboardKey.KpEnter),
+            (KeyCode.Space, KeyboardKey.Space), (KeyCode.Backspace, KeyboardKey.Backspace), (KeyCode.Tab, KeyboardKey.Tab),
+            (KeyCode.Delete, KeyboardKey.Delete), (KeyCode.UpArrow, KeyboardKey.Up), (KeyCode.DownArrow, KeyboardKey.Down),
+            (KeyCode.LeftArrow, KeyboardKey.Left), (KeyCode.RightArrow, KeyboardKey.Right), (KeyCode.Home, KeyboardKey.Home),
+            (KeyCode.End, KeyboardKey.End), (KeyCode.PageUp, KeyboardKey.PageUp), (KeyCode.PageDown, KeyboardKey.PageDown),
+            (KeyCode.LeftShift, KeyboardKey.LeftShift), (KeyCode.RightShift, KeyboardKey.RightShift),
+            (KeyCode.LeftControl, KeyboardKey.LeftControl), (KeyCode.RightControl, KeyboardKey.RightControl),
+            (KeyCode.LeftAlt, KeyboardKey.LeftAlt), (KeyCode.RightAlt, KeyboardKey.RightAlt),
+        };
+        for (var i = 0; i < 12; i++) keys.Add((KeyCode.F1 + i, KeyboardKey.F1 + i));
+        for (var i = 0; i < 10; i++) keys.Add((KeyCode.Alpha0 + i, KeyboardKey.Zero + i));
+        for (var i = 0; i < 26; i++) keys.Add((KeyCode.A + i, KeyboardKey.A + i));
+        return keys.ToArray();
+    }
+}

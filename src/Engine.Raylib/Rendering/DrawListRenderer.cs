@@ -1,0 +1,222 @@
+using System.Numerics;
+using Raylib_cs;
+using Zendu.Engine.Particles;
+using Zendu.Engine.Raylib.Text;
+using Zendu.Engine.Raylib.Window;
+using Zendu.Engine.Rendering;
+using Zendu.Engine.UI;
+
+namespace Zendu.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Executes a frame's draw list into the window, in order, deciding nothing: quads (sprite or
+/// plain, with the engine's corners and texture coordinates), laid-out texts, nested clip
+/// rectangles and particles, all mapped from reference points through the letterbox. Nothing
+/// here allocates in steady state.
+/// </summary>
+public sealed class DrawListRenderer : IDisposable
+{
+    private const int MaxClipDepth = 32;
+    private readonly TextureLibrary _textures;
+    private readonly FontLibrary _fonts;
+    private readonly ShaderLibrary _shaders;
+    private readonly (int x, int y, int w, int h)[] _clips = new (int, int, int, int)[MaxClipDepth + 1];
+    private int _clipDepth;
+    private int _clipOverflow;
+    private uint _shader;
+    private long _frame;
+    private Letterbox _box;
+
+    public DrawListRenderer(TextureLibrary textures, FontLibrary fonts, ShaderLibrary shaders)
+    {
+        _textures = textures;
+        _fonts = fonts;
+        _shaders = shaders;
+    }
+
+    /// <summary>Framebuffer pixels per window unit (above 1 on high-DPI screens): glyphs are rasterized for it.</summary>
+    public float DpiScale { get; set; } = 1f;
+
+    /// <summary>Draws <paramref name="list"/>; call between BeginDrawing and EndDrawing.</summary>
+    public void Render(DrawList list, in Letterbox box)
+    {
+        _box = box;
+        _fonts.BeginFrame(++_frame);
+        var (cx, cy, cw, ch) = box.Content;
+        // Nothing spills onto the bars: the layout's own area is the outermost clip.
+        _clipDepth = 0;
+        _clipOverflow = 0;
+        _clips[0] = ((int)cx, (int)cy, (int)MathF.Ceiling(cw), (int)MathF.Ceiling(ch));
+        ApplyClip();
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            switch (c.Kind)
+            {
+                case DrawCommandKind.Quad: DrawQuad(in c); break;
+                case DrawCommandKind.Text: DrawText(in c); break;
+                case DrawCommandKind.PushClip: PushClip(c.Bounds); break;
+                case DrawCommandKind.PopClip: PopClip(); break;
+                case DrawCommandKind.Particles: DrawParticles(in c); break;
+            }
+        }
+        UseShader(null);
+        RL.EndScissorMode();
+    }
+
+    private void DrawQuad(in DrawCommand c)
+    {
+        var color = QuadWriter.ToBytes(c.Color);
+        if (color.A == 0) return;
+        UseShader(c.Material);
+        if (c.Sprite is { } sprite && _textures.TryGet(sprite.Texture, out var gpu))
+            QuadWriter.Write(gpu.Id, W(c.P1), W(c.P0), W(c.P3), W(c.P2), c.UV1, c.UV0, c.UV3, c.UV2, color);
+        else
+            QuadWriter.Write(Rlgl.GetTextureIdDefault(), W(c.P1), W(c.P0), W(c.P3), W(c.P2),
+                Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX, color);
+    }
+
+    private void DrawText(in DrawCommand c)
+    {
+        if (c.Payload is not TextMesh mesh || mesh.GlyphCount == 0) return;
+        var color = QuadWriter.ToBytes(c.Color);
+        if (color.A == 0) return;
+        var face = _fonts.Face(mesh.Font);
+        if (face is null) return;
+        var m = c.Transform;
+        // Box units to reference units down the box, then to window and framebuffer pixels.
+        var scaleY = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        var atlas = _fonts.Atlas(face, mesh.FontSize * face.Info.BoxPerEm * scaleY * _box.Scale * DpiScale);
+        if (atlas is null) return;
+        UseShader(c.Material);
+        var k = mesh.FontSize * face.Info.BoxPerEm / atlas.PixelHeight;
+        var upright = MathF.Abs(m.M12) < 1e-5f && MathF.Abs(m.M21) < 1e-5f && m.M11 > 0f && m.M22 > 0f;
+        var sx = m.M11 * _box.Scale;
+        var sy = m.M22 * _box.Scale;
+        float tw = atlas.TextureWidth, th = atlas.TextureHeight;
+        atlas.TryGetGlyph('?', out var question);
+        foreach (ref readonly var g in mesh.Glyphs)
+        {
+            var cp = g.Codepoint;
+            if (cp is ' ' or '\t' or '\n' or 0x3000) continue;
+            if (!atlas.TryGetGlyph(cp, out var glyph))
+            {
+                face.ReportMissing(cp, mesh.Text);
+                glyph = question;
+            }
+            if (!atlas.HasInk(glyph)) continue;
+            atlas.Bitmap(glyph, out var ox, out var oy, out var s);
+            float x0 = g.X + ox * k, y0 = g.Y + oy * k, x1 = x0 + s.Width * k, y1 = y0 + s.Height * k;
+            float u0 = s.X / tw, v0 = s.Y / th, u1 = (s.X + s.Width) / tw, v1 = (s.Y + s.Height) / th;
+            if (upright)
+            {
+                // Whole framebuffer pixels keep glyphs as sharp as they were rasterized.
+                var tl = W(Vector2.Transform(new Vector2(x0, y0), m));
+                var px = MathF.Round(tl.X * DpiScale) / DpiScale;
+                var py = MathF.Round(tl.Y * DpiScale) / DpiScale;
+                QuadWriter.WriteRect(atlas.TextureId, px, py, px + (x1 - x0) * sx, py + (y1 - y0) * sy, u0, v0, u1, v1, color);
+            }
+            else
+            {
+                QuadWriter.Write(atlas.TextureId,
+                    W(Vector2.Transform(new Vector2(x0, y0), m)), W(Vector2.Transform(new Vector2(x0, y1), m)),
+                    W(Vector2.Transform(new Vector2(x1, y1), m)), W(Vector2.Transform(new Vector2(x1, y0), m)),
+                    new Vector2(u0, v0), new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0), color);
+            }
+        }
+    }
+
+    private void DrawParticles(in DrawCommand c)
+    {
+        if (c.Payload is not ParticleBatch batch || batch.Count == 0) return;
+        UseShader(c.Material);
+        uint texture;
+        Vector2 uvMin, uvMax;
+        if (batch.Sprite is { } sprite && _textures.TryGet(sprite.Texture, out var gpu))
+        {
+            texture = gpu.Id;
+            var r = sprite.Rect;
+            uvMin = new Vector2(r.x / gpu.Width, r.y / gpu.Height);
+            uvMax = new Vector2(r.xMax / gpu.Width, r.yMax / gpu.Height);
+        }
+        else
+        {
+            texture = Rlgl.GetTextureIdDefault();
+            uvMin = Vector2.Zero;
+            uvMax = Vector2.One;
+        }
+        var m = c.Transform;
+        foreach (ref readonly var p in batch.Live)
+        {
+            var color = QuadWriter.ToBytes(p.Color * c.Color);
+            if (color.A == 0 || p.Size <= 0f) continue;
+            // The particle's square in the emitter's space (y up), turned by its rotation.
+            var (sin, cos) = MathF.SinCos(p.Rotation * (MathF.PI / 180f));
+            var h = p.Size / 2f;
+            var across = new Vector2(cos, sin) * h;
+            var up = new Vector2(-sin, cos) * h;
+            QuadWriter.Write(texture,
+                W(Vector2.Transform(p.Position - across + up, m)), W(Vector2.Transform(p.Position - across - up, m)),
+                W(Vector2.Transform(p.Position + across - up, m)), W(Vector2.Transform(p.Position + across + up, m)),
+                uvMin, new Vector2(uvMin.X, uvMax.Y), uvMax, new Vector2(uvMax.X, uvMin.Y), color);
+        }
+    }
+
+    private Vector2 W(Vector2 reference) => _box.ToWindow(reference);
+
+    private void PushClip(Zendu.Engine.Math.Rect bounds)
+    {
+        if (_clipDepth == MaxClipDepth)
+        {
+            // Deeper clips keep the innermost one but still pair with their pops.
+            _clipOverflow++;
+            return;
+        }
+        var tl = W(bounds.min);
+        var br = W(bounds.max);
+        var (px, py, pw, ph) = _clips[_clipDepth];
+        var x0 = System.Math.Max((int)MathF.Floor(tl.X), px);
+        var y0 = System.Math.Max((int)MathF.Floor(tl.Y), py);
+        var x1 = System.Math.Min((int)MathF.Ceiling(br.X), px + pw);
+        var y1 = System.Math.Min((int)MathF.Ceiling(br.Y), py + ph);
+        _clips[++_clipDepth] = (x0, y0, System.Math.Max(0, x1 - x0), System.Math.Max(0, y1 - y0));
+        ApplyClip();
+    }
+
+    private void PopClip()
+    {
+        if (_clipOverflow > 0)
+        {
+            _clipOverflow--;
+            return;
+        }
+        if (_clipDepth == 0) return;
+        _clipDepth--;
+        ApplyClip();
+    }
+
+    private void ApplyClip()
+    {
+        var (x, y, w, h) = _clips[_clipDepth];
+        RL.BeginScissorMode(x, y, w, h);
+    }
+
+    private void UseShader(Zendu.Engine.Rendering.Material? material)
+    {
+        var id = 0u;
+        Shader shader = default;
+        if (material is not null && _shaders.TryGet(material.ShaderName, out shader)) id = shader.Id;
+        if (id == _shader) return;
+        if (_shader != 0) RL.EndShaderMode();
+        if (id != 0) RL.BeginShaderMode(shader);
+        _shader = id;
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _fonts.Dispose();
+        _shaders.Dispose();
+    }
+}

@@ -1,0 +1,79 @@
+using Zendu.Engine.Logging;
+using EngineFont = Zendu.Engine.Rendering.Font;
+
+namespace Zendu.Engine.Raylib.Text;
+
+/// <summary>
+/// The fonts the renderer has opened, keyed through <see cref="EngineFont.BackendHandle"/>, and
+/// the game font used by texts that name none. Atlases not drawn for a while are unloaded.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    private const long EvictAfterFrames = 600;
+
+    /// <summary>New atlases built per frame at most; texts wanting more are drawn from the nearest one meanwhile.</summary>
+    private const int BuildsPerFrame = 3;
+    private static readonly object s_unusable = new();
+    private readonly List<FontFace> _faces = new();
+    private readonly EngineFont? _default;
+    private long _frame;
+    private int _builds;
+
+    /// <param name="defaultFont">The font drawn for texts without a font of their own.</param>
+    public FontLibrary(EngineFont? defaultFont) => _default = defaultFont;
+
+    /// <summary>Called once per frame before drawing: renews the build allowance, drops stale atlases.</summary>
+    public void BeginFrame(long frame)
+    {
+        _frame = frame;
+        _builds = BuildsPerFrame;
+        if (frame % 60 != 0) return;
+        foreach (var f in _faces) f.Evict(frame - EvictAfterFrames);
+    }
+
+    /// <summary>The face for <paramref name="font"/> (the game font when null); null when it cannot be drawn (logged once).</summary>
+    internal FontFace? Face(EngineFont? font)
+    {
+        font ??= _default;
+        if (font is null) return null;
+        if (font.BackendHandle is FontFace face) return face;
+        if (font.BackendHandle == s_unusable) return null;
+        var opened = Open(font);
+        font.BackendHandle = (object?)opened ?? s_unusable;
+        return opened;
+    }
+
+    internal FontAtlas? Atlas(FontFace face, float pixelHeight)
+    {
+        var mayBuild = _builds > 0;
+        var atlas = face.Atlas(pixelHeight, _frame, ref mayBuild);
+        if (!mayBuild && _builds > 0) _builds--;
+        return atlas;
+    }
+
+    private FontFace? Open(EngineFont font)
+    {
+        if (font.FilePath is null)
+        {
+            Log.Error($"Font {font.Name} has no file to draw from.");
+            return null;
+        }
+        try
+        {
+            var face = new FontFace(font.Name, font.FilePath, TrueTypeInfo.Read(font.FilePath));
+            _faces.Add(face);
+            return face;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Error($"Font {font.Name} cannot be drawn from {font.FilePath}: {e.Message}");
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in _faces) f.Dispose();
+        _faces.Clear();
+    }
+}

@@ -1,0 +1,77 @@
+using Raylib_cs;
+
+namespace Zendu.Engine.Raylib.Window;
+
+/// <summary>
+/// The one raylib window: resizable, high-DPI aware, Escape left to the game, borderless
+/// fullscreen on request. Opening it needs a display (<see cref="DisplayCheck"/>).
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const int MinWidth = 180;
+    public const int MinHeight = 320;
+    private bool _open;
+
+    private GameWindow() => _open = true;
+
+    public static GameWindow Open(WindowSettings settings)
+    {
+        // No MSAA: virtual displays offer one sample and the request can fail outright.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (settings.VSync) flags |= ConfigFlags.VSyncHint;
+        if (settings.AlwaysRun) flags |= ConfigFlags.AlwaysRunWindow;
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        // InitWindow makes Escape close the window; here it is the game's back key.
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(settings.TargetFps);
+        RL.SetWindowMinSize(MinWidth, MinHeight);
+        var window = new GameWindow();
+        if (settings.FitToMonitor) window.FitToMonitor(settings.Width, settings.Height);
+        return window;
+    }
+
+    /// <summary>Where the layout sits in the window right now.</summary>
+    public Letterbox Letterbox => new(RL.GetScreenWidth(), RL.GetScreenHeight());
+
+    /// <summary>Framebuffer pixels per window unit.</summary>
+    public float DpiScale
+    {
+        get
+        {
+            var s = RL.GetWindowScaleDPI();
+            return s.X > 0f ? s.X : 1f;
+        }
+    }
+
+    public bool IsFocused => RL.IsWindowFocused();
+
+    /// <summary>The user asked to close the window (its close button).</summary>
+    public bool CloseRequested => RL.WindowShouldClose();
+
+    /// <summary>Borderless fullscreen on and off: unlike a video-mode switch it suits a portrait layout.</summary>
+    public void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
+
+    /// <summary>A window taller than the monitor's working height is shrunk (same shape) and centred.</summary>
+    private void FitToMonitor(int width, int height)
+    {
+        var monitor = RL.GetCurrentMonitor();
+        var mw = RL.GetMonitorWidth(monitor);
+        var mh = RL.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0) return;
+        var fit = MathF.Min(1f, MathF.Min(mw * 0.9f / width, mh * 0.9f / height));
+        var w = System.Math.Max(MinWidth, (int)(width * fit));
+        var h = System.Math.Max(MinHeight, (int)(height * fit));
+        if (w != width || h != height) RL.SetWindowSize(w, h);
+        var origin = RL.GetMonitorPosition(monitor);
+        RL.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+    }
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        RL.CloseWindow();
+    }
+}

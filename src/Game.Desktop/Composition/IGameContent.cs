@@ -1,0 +1,11 @@
+namespace Zendu.Desktop.Composition;
+
+/// <summary>
+/// The game as the desktop program sees it: it registers its scenes, templates and systems with
+/// the running host and names the scene the program opens first.
+/// </summary>
+public interface IGameContent
+{
+    /// <summary>Registers everything with the current host; returns the first scene's name.</summary>
+    string Install(GameStart start);
+}

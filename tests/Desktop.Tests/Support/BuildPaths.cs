@@ -1,0 +1,16 @@
+using System.Reflection;
+
+namespace Zendu.Desktop.Tests.Support;
+
+/// <summary>Paths fixed when the tests were built: the program's own build output and the shipped font.</summary>
+internal static class BuildPaths
+{
+    public static string DesktopProgram => Metadata("DesktopProgram");
+    public static string GameFont => Metadata("GameFont");
+    public static string SoundProbe => Metadata("SoundProbe");
+    public static string Fixture(string name) => Path.Combine(AppContext.BaseDirectory, "Fixtures", name);
+
+    private static string Metadata(string key)
+        => typeof(BuildPaths).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == key).Value
+           ?? throw new InvalidOperationException($"Build metadata {key} is missing.");
+}

@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Zendu.Desktop.Tests.Support;
+
+/// <summary>
+/// The real program as a child process, so a native crash cannot take the test runner down.
+/// Automation lines go in on standard input and answers come back one line each.
+/// </summary>
+internal sealed class GameProcess : IDisposable
+{
+    /// <summary>Guard against a hung program; not a measure of speed.</summary>
+    private static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(2);
+
+    private readonly Process _process;
+    private readonly StringBuilder _stderr = new();
+
+    private GameProcess(Process process)
+    {
+        _process = process;
+        _process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is null) return;
+            lock (_stderr) _stderr.AppendLine(e.Data);
+        };
+        _process.BeginErrorReadLine();
+    }
+
+    public string StandardError
+    {
+        get { lock (_stderr) return _stderr.ToString(); }
+    }
+
+    /// <summary>Starts the program with <paramref name="args"/>; <paramref name="withDisplay"/> runs it where it can open a window.</summary>
+    public static GameProcess Start(IEnumerable<string> args, bool withDisplay, Action<IDictionary<string, string?>>? environment = null)
+        => Start(BuildPaths.DesktopProgram, args, withDisplay, environment);
+
+    /// <summary>Starts another program of the build (a test helper) the same way.</summary>
+    public static GameProcess Start(string program, IEnumerable<string> args, bool withDisplay, Action<IDictionary<string, string?>>? environment)
+    {
+        var start = new ProcessStartInfo
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            StandardOutputEncoding = Encoding.UTF8,
+        };
+        if (withDisplay && !Display.HasOwn)
+        {
+            start.FileName = Display.XvfbRun ?? throw new InvalidOperationException("Call Display.Require() first.");
+            start.ArgumentList.Add("-a");
+            start.ArgumentList.Add("-s");
+            start.ArgumentList.Add("-screen 0 " + Display.VirtualScreen);
+            start.ArgumentList.Add("dotnet");
+        }
+        else
+        {
+            start.FileName = "dotnet";
+        }
+        start.ArgumentList.Add(program);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        environment?.Invoke(start.Environment);
+        return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("The program did not start."));
+    }
+
+    /// <summary>Sends one automation line and returns its one-line answer.</summary>
+    public string Ask(string line)
+    {
+        _process.StandardInput.WriteLine(line);
+        _process.StandardInput.Flush();
+        return ReadLine() ?? throw new InvalidOperationException($"The program ended before answering '{line}'.\n{StandardError}");
+    }
+
+    public string? ReadLine()
+    {
+        var read = _process.StandardOutput.ReadLineAsync();
+        if (!read.Wait(HangGuard))
+        {
+            Kill();
+            throw new TimeoutException($"No answer from the program.\n{StandardError}");
+        }
+        return read.Result;
+    }
+
+    /// <summary>Ends the script (end of input) and waits for the exit code.</summary>
+    public int CloseInputAndWait()
+    {
+        _process.StandardInput.Close();
+        return WaitForExit();
+    }
+
+    public int WaitForExit()
+    {
+        if (!_process.WaitForExit(HangGuard))
+        {
+            Kill();
+            throw new TimeoutException($"The program did not exit.\n{StandardError}");
+        }
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    /// <summary>Everything left on standard output once the program has ended.</summary>
+    public string RemainingOutput() => _process.StandardOutput.ReadToEnd();
+
+    private void Kill()
+    {
+        try { _process.Kill(entireProcessTree: true); }
+        catch (InvalidOperationException) { }
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited) Kill();
+        _process.Dispose();
+    }
+}
