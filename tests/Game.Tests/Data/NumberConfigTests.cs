@@ -90,11 +90,10 @@ public sealed class NumberConfigTests : IDisposable
     [Theory]
     [InlineData("a.zip", "https://cdn.example", false, "https://cdn.example/android/a.zip")]
     [InlineData("a.zip", "https://cdn.example/", false, "https://cdn.example/android/a.zip")]
-    [InlineData("a.zip", "https://cdn.example", true, "https://cdn.example/android/com.test.app/v2.1.0/a.zip")]
+    [InlineData("a.zip", "https://cdn.example", true, "https://cdn.example/android/com.zendu.puzzle/v2.1.0/a.zip")]
     public void DownloadAddressesJoinTheirParts(string file, string baseUrl, bool special, string expected)
     {
-        DataPlatform.AppIdentifier = "com.test.app";
-        DataPlatform.AppVersion = "2.1.0";
+        _sandbox.Host.App.Version = "2.1.0";
         Assert.Equal("android", NumberHelper.GetSingleton().GetPlatform());
         Assert.Equal(expected, NumberHelper.GetSingleton().GetDownloadURL(file, baseUrl, special));
     }

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
+using Zendu.Engine.Platform;
 
 namespace Zendu.Data.Prefs;
 
@@ -50,7 +51,7 @@ public sealed partial class PrefsManager
         GetSaveFile();
     }
 
-    public static string GetSaveFilePath() => Path.Combine(DataPlatform.RequireDataPath(), SaveFileName);
+    public static string GetSaveFilePath() => Path.Combine(Application.PersistentDataPath, SaveFileName);
 
     /// <summary>The loaded model, read from the file on first need (the file is made if missing).</summary>
     public PrefsModel GetSaveFile()
@@ -137,7 +138,7 @@ public sealed partial class PrefsManager
         return result.ToString();
     }
 
-    private static string JsonFilePath(string fileName) => DataPlatform.RequireDataPath() + "/" + fileName + ".json";
+    private static string JsonFilePath(string fileName) => Application.PersistentDataPath + "/" + fileName + ".json";
 
     private static PrefsModel? TryParse(string text)
     {
