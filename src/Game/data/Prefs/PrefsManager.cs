@@ -3,6 +3,7 @@ using System.Text.Json;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
 using Zendu.Engine.Platform;
+using Zendu.Engine.Storage;
 
 namespace Zendu.Data.Prefs;
 
@@ -59,13 +60,13 @@ public sealed partial class PrefsManager
         CheckSaveFileExists();
         if (_latestData is not null) return _latestData;
         var path = GetSaveFilePath();
-        var text = DataFile.ReadAllText(path);
+        var text = File.ReadAllText(path);
         if (ScrambleSaveData) text = DataScrambler(text);
         var model = TryParse(text);
         if (model is null)
         {
             // Keep the unreadable file beside itself rather than overwrite the player's data for good.
-            var kept = DataFile.KeepCorruptCopy(path);
+            var kept = AtomicFile.KeepCorruptCopy(path);
             Log.Warning($"{SaveFileName} could not be read; kept as {Path.GetFileName(kept)}, the store starts empty.");
             DeleteAll();
             return _latestData!;
@@ -88,7 +89,7 @@ public sealed partial class PrefsManager
     public void WriteToSaveFile(string data)
     {
         if (ScrambleSaveData) data = DataScrambler(data);
-        DataFile.WriteAllText(GetSaveFilePath(), data);
+        AtomicFile.WriteAllText(GetSaveFilePath(), data);
     }
 
     public void SaveSaveFile(bool manualSave = false)
@@ -103,7 +104,7 @@ public sealed partial class PrefsManager
     public string GetSaveFileAsJson()
     {
         CheckSaveFileExists();
-        return DataFile.ReadAllText(GetSaveFilePath());
+        return File.ReadAllText(GetSaveFilePath());
     }
 
     /// <summary>Replaces the file with <paramref name="data"/>; the next access reads it again.</summary>
@@ -119,13 +120,13 @@ public sealed partial class PrefsManager
         _latestData = new PrefsModel();
     }
 
-    public void WriteStringAsJson(string fileName, string text) => DataFile.WriteAllText(JsonFilePath(fileName), text);
+    public void WriteStringAsJson(string fileName, string text) => AtomicFile.WriteAllText(JsonFilePath(fileName), text);
 
     /// <summary>The text of "NAME.json" in the data folder, or "" when there is none.</summary>
     public string ReadFileAsString(string fileName)
     {
         var path = JsonFilePath(fileName);
-        return File.Exists(path) ? DataFile.ReadAllText(path) : "";
+        return File.Exists(path) ? File.ReadAllText(path) : "";
     }
 
     /// <summary>Exclusive-or of every UTF-16 code unit with the codeword's, cycling through it; applying it twice restores the text.</summary>
