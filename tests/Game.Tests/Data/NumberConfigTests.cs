@@ -1,3 +1,4 @@
+using Zendu.Core.Extensions;
 using Zendu.Data;
 using Zendu.Data.Config;
 
@@ -80,7 +81,7 @@ public sealed class NumberConfigTests : IDisposable
     public void TheJsonFormUsesTheFieldNamesInDeclarationOrder()
     {
         _ = GameConfig.inst;
-        var json = DataJson.Serialize(NumberConfig.Instance);
+        var json = JsonHelper.SerializeObject(NumberConfig.Instance);
         Assert.StartsWith("{\"isInited\":false,\"APP_RESUME_TIME_AD\":5,\"blockAB\":\"bak\",\"intAdTimeDt\":0,\"levelLimitFinishLevelRed\":50,\"monkeyConfig\":null,\"adConfig\":null,\"rateConfig\":null,"
             + "\"gameConfig\":{\"defaultColorCnt\":3,\"ControlStep1Lv\":50,", json);
         NumberConfig.Init(json);

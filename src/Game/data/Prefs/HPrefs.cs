@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zendu.Core.Extensions;
 using Zendu.Engine.Logging;
 using Zendu.Engine.Storage;
 
@@ -18,7 +19,7 @@ public static class HPrefs
             case float f: PlayerPrefs.SetFloat(key, f); break;
             case string s: PlayerPrefs.SetString(key, s); break;
             case bool b: PlayerPrefs.SetInt(key, b ? 1 : 0); break;
-            default: PlayerPrefs.SetString(key, DataJson.Serialize(value)); break;
+            default: PlayerPrefs.SetString(key, JsonHelper.SerializeObject(value)); break;
         }
     }
 
@@ -33,7 +34,7 @@ public static class HPrefs
         if (t == typeof(bool)) return (T)(object)(PlayerPrefs.GetInt(key) > 0);
         try
         {
-            return DataJson.Deserialize<T>(PlayerPrefs.GetString(key));
+            return JsonHelper.DeserializeObject<T>(PlayerPrefs.GetString(key));
         }
         catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException)
         {

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Zendu.Core.Extensions;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
 using Zendu.Engine.Platform;
@@ -83,7 +84,7 @@ public sealed partial class PrefsManager
     }
 
     /// <summary>Writes an empty model to the file; the loaded model stays.</summary>
-    public void CreateNewSaveFile() => WriteToSaveFile(DataJson.Serialize(new PrefsModel()));
+    public void CreateNewSaveFile() => WriteToSaveFile(JsonHelper.SerializeObject(new PrefsModel()));
 
     /// <summary>Writes <paramref name="data"/> as the whole file, scrambled when scrambling is on.</summary>
     public void WriteToSaveFile(string data)
@@ -95,7 +96,7 @@ public sealed partial class PrefsManager
     public void SaveSaveFile(bool manualSave = false)
     {
         if (!AutoSaveData && !manualSave) return;
-        WriteToSaveFile(DataJson.Serialize(GetSaveFile()));
+        WriteToSaveFile(JsonHelper.SerializeObject(GetSaveFile()));
     }
 
     public void ManualySave() => SaveSaveFile(true);
@@ -116,7 +117,7 @@ public sealed partial class PrefsManager
 
     public void DeleteAll()
     {
-        WriteToSaveFile(DataJson.Serialize(new PrefsModel()));
+        WriteToSaveFile(JsonHelper.SerializeObject(new PrefsModel()));
         _latestData = new PrefsModel();
     }
 
@@ -145,7 +146,7 @@ public sealed partial class PrefsManager
     {
         try
         {
-            var model = DataJson.Deserialize<PrefsModel>(text);
+            var model = JsonHelper.DeserializeObject<PrefsModel>(text);
             model?.Normalize();
             return model;
         }
