@@ -1,4 +1,5 @@
 using System.Text;
+using Zendu.Core.Messaging;
 using Zendu.Core.Singletons;
 using Zendu.Data;
 using Zendu.Data.Prefs;
@@ -186,7 +187,7 @@ public sealed class LangProxy : PersistentSingleton<LangProxy>
     {
         s_currentLang = language;
         PrefsManager.SetValue(PrefsKey.KEY_LANG, language);
-        LangMessages.PostLanguageChanged();
+        Message.Send(MsgType.CHANGE_LANGUAGE);
     }
 
     /// <summary>Reserved: recording used keys is not done.</summary>
