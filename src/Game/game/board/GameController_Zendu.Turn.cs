@@ -1,3 +1,4 @@
+using Zendu.Core.Threading;
 using Zendu.Data.Prefs;
 using Zendu.Engine.Logging;
 using Zendu.Engine.Math;
@@ -116,10 +117,11 @@ public partial class GameController_Zendu
         if (brick is not null) QueueClick(brick);
     }
 
-    // Kept apart so the closure is only made when a click is queued.
-    private void QueueClick(NumberedBrick brick) => Invoke(() =>
+    // Kept apart so the closure is only made when a click is queued. The main-thread queue does
+    // not know the board, so a click that comes due after the board or the brick is gone is dropped.
+    private void QueueClick(NumberedBrick brick) => Loom.QueueOnMainThread(() =>
     {
-        if (IsAlive(brick)) brick.OnPointerClick();
+        if (IsAlive(this) && IsAlive(brick)) brick.OnPointerClick();
     }, AutoClickDelay);
 
     /// <summary>Seconds between a finished turn and the debug auto-play's next click.</summary>
