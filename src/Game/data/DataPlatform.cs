@@ -4,9 +4,9 @@ namespace Zendu.Data;
 
 /// <summary>
 /// The two calls the data and session code makes into services that are not built yet: the
-/// analytics services' exception recorder (filled in by the service adapters' facade) and the
-/// ad policy's unlock (filled in by the ad policy). Until then both do nothing; a new host puts
-/// the do-nothing calls back.
+/// exception recorder of the service adapters (ThirdSDK.RecordException) and the ad policy's
+/// unlock (AdTool.UnlockAd). Those services point the hooks at themselves when they start; until
+/// then both do nothing, and a new host puts the do-nothing calls back.
 /// </summary>
 public static class DataPlatform
 {
@@ -16,7 +16,7 @@ public static class DataPlatform
         StaticState.Register(Reset);
     }
 
-    /// <summary>Hands a failure to the analytics services' exception recorder.</summary>
+    /// <summary>Hands a configuration failure to the service adapters' exception recorder.</summary>
     public static Action<Exception> RecordException { get; set; } = null!;
 
     /// <summary>Unlocks ads once the tutorial is finished.</summary>
