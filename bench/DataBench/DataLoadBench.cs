@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Zendu.Data;
+using Zendu.Core.Extensions;
 using Zendu.Data.Prefs;
 using Zendu.Data.Tables;
 using Zendu.Lang;
@@ -35,5 +35,5 @@ public class DataLoadBench
     public int LoadConfig() => MervokConfig.TryDecode(_config, out var config, out _) ? config!.rings.Count : -1;
 
     [Benchmark(Description = "prefsData.txt: serialize 41 keys")]
-    public int SerializePrefs() => DataJson.Serialize(_prefs).Length;
+    public int SerializePrefs() => JsonHelper.SerializeObject(_prefs).Length;
 }

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Text.Json;
 using ProtoBuf;
-using Zendu.Data;
+using Zendu.Core.Extensions;
 using Zendu.Data.Tables;
 
 namespace Zendu.Tools.AssetBuilder;
@@ -22,7 +22,7 @@ public static class ConfigBuilder
                 foreach (var ring in rings.EnumerateArray()) RequireAll(sourcePath, $"rings[{i++}]", ring, typeof(GameConfigRing));
             }
         }
-        var config = DataJson.Deserialize<GameConfigAll>(text) ?? throw new SourceException($"{sourcePath}: empty");
+        var config = JsonHelper.DeserializeObject<GameConfigAll>(text) ?? throw new SourceException($"{sourcePath}: empty");
 
         using var raw = new MemoryStream();
         Serializer.Serialize(raw, config);

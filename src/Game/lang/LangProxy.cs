@@ -1,10 +1,12 @@
 using System.Text;
+using Zendu.Core.Messaging;
 using Zendu.Core.Singletons;
 using Zendu.Data;
 using Zendu.Data.Prefs;
 using Zendu.Engine.Assets;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
+using Zendu.Engine.Platform;
 
 namespace Zendu.Lang;
 
@@ -74,15 +76,19 @@ public sealed class LangProxy : PersistentSingleton<LangProxy>
     /// <summary>Chooses the language and loads the file; <paramref name="onComplete"/> runs after the attempt.</summary>
     public static void Init(Action? onComplete)
     {
-        var device = DataPlatform.SystemLanguage.ToUpperInvariant();
+        var device = Application.SystemLanguage.ToUpperInvariant();
         s_currentLang = device == "CHINESE" ? "CHINESESIMPLIFIED" : device;
         if (PrefsManager.inst.HasKey(PrefsKey.KEY_LANG)) s_currentLang = PrefsManager.GetValue<string>(PrefsKey.KEY_LANG) ?? "";
-        DataPlatform.LoadBytesAsync(ResourcePath, asset =>
+        void Loaded(TextAsset? asset)
         {
             if (asset is not null) LoadText(asset);
             else Log.Error("Lang Asset is null!");
             onComplete?.Invoke();
-        });
+        }
+        // No loader once the app is quitting: the attempt ends with nothing loaded.
+        var res = Res.Instance;
+        if (res is null) Loaded(null);
+        else res.LoadAsync<TextAsset>(ResourcePath, LoadType.TXT_BYTES, Loaded, Res.GROUP_DATA);
     }
 
     /// <summary>Inflates and parses a loaded file into <see cref="texts"/>; a file that fails logs one error and leaves nothing loaded.</summary>
@@ -181,7 +187,7 @@ public sealed class LangProxy : PersistentSingleton<LangProxy>
     {
         s_currentLang = language;
         PrefsManager.SetValue(PrefsKey.KEY_LANG, language);
-        LangMessages.PostLanguageChanged();
+        Message.Send(MsgType.CHANGE_LANGUAGE);
     }
 
     /// <summary>Reserved: recording used keys is not done.</summary>

@@ -1,3 +1,4 @@
+using Zendu.Core.Messaging;
 using Zendu.Engine.Core;
 using Zendu.Engine.UI;
 
@@ -46,12 +47,12 @@ public sealed class LocalizedText : Behaviour
     {
         if (!string.IsNullOrEmpty(_textID)) SetupTextID(_textID);
         _onChange = OnChangeLanguage;
-        LangMessages.AddListener(_onChange);
+        Message.AddListener(MsgType.CHANGE_LANGUAGE, _onChange);
     }
 
     protected override void OnDestroy()
     {
-        if (_onChange is not null) LangMessages.RemoveListener(_onChange);
+        if (_onChange is not null) Message.RemoveListener(MsgType.CHANGE_LANGUAGE, _onChange);
         _onChange = null;
     }
 }

@@ -1,4 +1,5 @@
 using Zendu.Data.Prefs;
+using Zendu.Engine.Core;
 using Zendu.Game.Board;
 using Zendu.Game.Session;
 
@@ -44,6 +45,23 @@ public class AutoPlayTests
         f.Host.StepSeconds(0.2f);
 
         Assert.Equal(scoreAfter, GlobalGameManager.CurScore);
+    }
+
+    [Fact]
+    public void A_queued_auto_tap_is_dropped_when_the_board_is_gone_before_it_is_due()
+    {
+        using var f = new BoardFixture();
+        f.Load(OnePair);
+        LocalGlobalSetting.IS_DEBUG_AUTO_RUNTIME = true;
+        var taps = 0;
+        f.At(0, 0).PointerClick += _ => taps++;
+
+        f.Board.TryAutoClick();
+        EngineObject.Destroy(f.Board.GameObject);
+        f.Host.StepSeconds(GameController_Zendu.AutoClickDelay + 0.1f);
+
+        Assert.Equal(0, taps);
+        Assert.Equal(0, GlobalGameManager.CurScore);
     }
 
     [Fact]

@@ -23,6 +23,11 @@ public class SimulationTests
         Assert.NotEqual(first, other);
     }
 
+    // Pinned from the rules as they stand: a faster turn path must play the very same games.
+    [Fact]
+    public void A_known_seed_keeps_its_statistics()
+        => Assert.Equal(new SimulationResult(300, 1, 205.88, 189, 345, 695, 50.75, 0, 0), Simulate(300, 1));
+
     [Fact]
     public void The_statistics_describe_finished_games()
     {

@@ -1,4 +1,3 @@
-using Zendu.Data;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
 
@@ -51,7 +50,7 @@ public sealed class DataSandbox : IDisposable, ILogSink
         var host = new HeadlessHost();
         Log.Reset();
         Log.AddSink(this);
-        DataPlatform.PersistentDataPath = DataDir;
+        host.App.PersistentDataPath = DataDir;
         return host;
     }
 }

@@ -1,3 +1,4 @@
+using Zendu.Core.Extensions;
 using Zendu.Data;
 using Zendu.Data.Config;
 
@@ -80,7 +81,7 @@ public sealed class NumberConfigTests : IDisposable
     public void TheJsonFormUsesTheFieldNamesInDeclarationOrder()
     {
         _ = GameConfig.inst;
-        var json = DataJson.Serialize(NumberConfig.Instance);
+        var json = JsonHelper.SerializeObject(NumberConfig.Instance);
         Assert.StartsWith("{\"isInited\":false,\"APP_RESUME_TIME_AD\":5,\"blockAB\":\"bak\",\"intAdTimeDt\":0,\"levelLimitFinishLevelRed\":50,\"monkeyConfig\":null,\"adConfig\":null,\"rateConfig\":null,"
             + "\"gameConfig\":{\"defaultColorCnt\":3,\"ControlStep1Lv\":50,", json);
         NumberConfig.Init(json);
@@ -90,11 +91,10 @@ public sealed class NumberConfigTests : IDisposable
     [Theory]
     [InlineData("a.zip", "https://cdn.example", false, "https://cdn.example/android/a.zip")]
     [InlineData("a.zip", "https://cdn.example/", false, "https://cdn.example/android/a.zip")]
-    [InlineData("a.zip", "https://cdn.example", true, "https://cdn.example/android/com.test.app/v2.1.0/a.zip")]
+    [InlineData("a.zip", "https://cdn.example", true, "https://cdn.example/android/com.zendu.puzzle/v2.1.0/a.zip")]
     public void DownloadAddressesJoinTheirParts(string file, string baseUrl, bool special, string expected)
     {
-        DataPlatform.AppIdentifier = "com.test.app";
-        DataPlatform.AppVersion = "2.1.0";
+        _sandbox.Host.App.Version = "2.1.0";
         Assert.Equal("android", NumberHelper.GetSingleton().GetPlatform());
         Assert.Equal(expected, NumberHelper.GetSingleton().GetDownloadURL(file, baseUrl, special));
     }

@@ -100,11 +100,11 @@ public sealed class PrefsGenericTests : IDisposable
     [Fact]
     public void ASetValueFailureIsLoggedAndDoesNotReachTheCaller()
     {
-        DataPlatformReset();
+        // A data folder under a plain file cannot be made, so every file access fails.
+        var blocker = Path.Combine(_sandbox.DataDir, "blocker");
+        File.WriteAllText(blocker, "");
+        _sandbox.Host.App.PersistentDataPath = Path.Combine(blocker, "data");
         PrefsManager.SetValue("k", 1);
         Assert.Contains(_sandbox.Errors, e => e.StartsWith("SetValue<T:Int32> typeSystem.Int32  error :", StringComparison.Ordinal));
     }
-
-    // With no data folder every file access fails.
-    private static void DataPlatformReset() => Zendu.Data.DataPlatform.PersistentDataPath = null;
 }

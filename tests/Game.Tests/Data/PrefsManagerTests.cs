@@ -17,7 +17,8 @@ public sealed class PrefsManagerTests : IDisposable
     public void FirstStartCreatesTheFileWithFiveEmptyTables()
     {
         Boot();
-        Assert.Equal(Empty, File.ReadAllText(_sandbox.PrefsFile));
+        // UTF-8 without a byte-order mark: the bytes are exactly the text's.
+        Assert.Equal(System.Text.Encoding.UTF8.GetBytes(Empty), File.ReadAllBytes(_sandbox.PrefsFile));
         Assert.Equal(0, Store.GetInt("sound_effect", 0));
         Assert.Equal(7, Store.GetInt("sound_effect", 7));
     }
@@ -210,6 +211,15 @@ public sealed class PrefsManagerTests : IDisposable
         Assert.Contains(_sandbox.Lines, l => l.Text.Contains("prefsData.txt") && l.Text.Contains(Path.GetFileName(kept)));
         Store.SetInt("after", 1);
         Assert.Equal(1, Store.GetInt("after", 0));
+    }
+
+    [Fact]
+    public void AFileSavedWithAByteOrderMarkStillLoads()
+    {
+        File.WriteAllText(_sandbox.PrefsFile, "{\"IntData\":[{\"Key\":\"a\",\"Value\":2}]}", new System.Text.UTF8Encoding(true));
+        Boot();
+        Assert.Equal(2, Store.GetInt("a", 0));
+        Assert.Empty(Directory.GetFiles(_sandbox.DataDir, "*.corrupt-*"));
     }
 
     [Fact]

@@ -14,12 +14,13 @@ public sealed class ShippedDataTests : IDisposable
 
     public static TheoryData<string> UsedKeys()
     {
-        var keys = new TheoryData<string>();
+        // A set, since a text looked up by itself may also be a constant (LANG_NETWORK_ERROR); a repeated row would be skipped.
+        var keys = new SortedSet<string>(StringComparer.Ordinal);
         var notKeys = new[] { nameof(LangProxy.ResourcePath), nameof(LangProxy.DefaultLang), nameof(LangProxy.useKeyPath) };
         foreach (var f in typeof(LangProxy).GetFields(BindingFlags.Public | BindingFlags.Static))
             if (f.IsLiteral && f.FieldType == typeof(string) && !notKeys.Contains(f.Name)) keys.Add((string)f.GetRawConstantValue()!);
         foreach (var k in new[] { "确定", "取消", "退出游戏", "确定退出游戏吗？", "继续游戏", "网络异常", "正在加载视频，请稍等。" }) keys.Add(k);
-        return keys;
+        return new TheoryData<string>(keys);
     }
 
     private static PList LoadLang()

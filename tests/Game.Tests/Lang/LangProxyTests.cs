@@ -1,6 +1,6 @@
 using System.Text;
-using Zendu.Data;
 using Zendu.Data.Prefs;
+using Zendu.Engine.Platform;
 using Zendu.Game.Tests.Data;
 using Zendu.Lang;
 
@@ -24,7 +24,7 @@ public sealed class LangProxyTests : IDisposable
     private void Load(byte[]? file, string device = "ENGLISH")
     {
         if (file is not null) File.WriteAllBytes(Path.Combine(_assets, "Data", "Lang.bytes"), file);
-        DataPlatform.SystemLanguage = device;
+        Application.SystemLanguage = device;
         var done = 0;
         LangProxy.Init(() => done++);
         Assert.Equal(0, done);

@@ -1,3 +1,4 @@
+using Zendu.Core.Messaging;
 using Zendu.Engine.Core;
 using Zendu.Engine.UI;
 using Zendu.Game.Tests.Data;
@@ -75,7 +76,7 @@ public sealed class LocalizedTextTests : IDisposable
     public void ALanguageChangeRefreshesLiveTextsButNotDestroyedOnes()
     {
         LoadLang();
-        var (_, a, la) = Make();
+        var (goA, a, la) = Make();
         var (goB, b, lb) = Make();
         la.TextID = "HELLO";
         lb.TextID = "BYE";
@@ -85,6 +86,12 @@ public sealed class LocalizedTextTests : IDisposable
         LangProxy.ChangeLanguage("CHINESE");
         Assert.Equal("你好", a.Value);
         Assert.Equal("Goodbye", b.Value);
+
+        // The texts listen on the message bus and leave it when destroyed.
+        Assert.True(Message.HasListener(MsgType.CHANGE_LANGUAGE));
+        EngineObject.Destroy(goA);
+        _sandbox.Host.Step();
+        Assert.False(Message.HasListener(MsgType.CHANGE_LANGUAGE));
     }
 
     [Fact]

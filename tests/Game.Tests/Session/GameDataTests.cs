@@ -1,5 +1,6 @@
 using Zendu.Data;
 using Zendu.Data.Prefs;
+using Zendu.Engine.Storage;
 using Zendu.Game.Session;
 using Zendu.Game.Tests.Data;
 
@@ -151,12 +152,17 @@ public sealed class GameDataTests : IDisposable
         DataPlatform.UnlockAd = () => unlocks++;
 
         GameData.HasFinishTutorial = false;
-        Assert.False(DataPlatform.EnginePrefs.HasKey("IsTutorial"));
+        Assert.False(PlayerPrefs.HasKey("IsTutorial"));
         Assert.Equal(0, unlocks);
 
         GameData.HasFinishTutorial = true;
         Assert.True(GameData.HasFinishTutorial);
-        Assert.Equal(100, DataPlatform.EnginePrefs.GetInt("IsTutorial"));
+        Assert.Equal(100, PlayerPrefs.GetInt("IsTutorial"));
         Assert.Equal(1, unlocks);
+
+        // The mark lives in the engine's own file, written when the app goes to the background.
+        _sandbox.Host.NotifyPause(true);
+        _sandbox.Restart();
+        Assert.Equal(100, PlayerPrefs.GetInt("IsTutorial"));
     }
 }

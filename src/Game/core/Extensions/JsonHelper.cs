@@ -1,4 +1,6 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
@@ -6,14 +8,18 @@ using Zendu.Engine.Logging;
 namespace Zendu.Core.Extensions;
 
 /// <summary>
-/// JSON text for records: public fields and properties by name, in declaration order, compact.
-/// Decoding is cached by text and type, main thread only.
+/// JSON text for records: public fields and properties by name, in declaration order, compact,
+/// non-ASCII text written as it is. Decoding is cached by text and type, main thread only.
 /// </summary>
 public static class JsonHelper
 {
     private static readonly JsonSerializerOptions s_options = new()
     {
         IncludeFields = true,
+        // Stored records are files, not web pages: only quotes, backslashes and control characters need escaping.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        // A NaN or infinity in a record is written as a named literal rather than failing the whole save.
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { JsonOrder.Apply } },
     };
 

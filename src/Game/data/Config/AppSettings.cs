@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zendu.Core.Extensions;
 using Zendu.Engine.Assets;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
@@ -46,7 +47,7 @@ public sealed class AppSettings
     {
         try
         {
-            var settings = DataJson.Deserialize<AppSettings>(json) ?? new AppSettings();
+            var settings = JsonHelper.DeserializeObject<AppSettings>(json) ?? new AppSettings();
             settings.FillNulls();
             return settings;
         }

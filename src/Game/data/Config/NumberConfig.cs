@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zendu.Core.Extensions;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
 
@@ -49,7 +50,7 @@ public sealed class NumberConfig
         }
         try
         {
-            Instance = DataJson.Deserialize<NumberConfig>(json) ?? new NumberConfig();
+            Instance = JsonHelper.DeserializeObject<NumberConfig>(json) ?? new NumberConfig();
         }
         catch (Exception e) when (e is JsonException or NotSupportedException)
         {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zendu.Core.Singletons;
+using Zendu.Engine.Platform;
 
 namespace Zendu.Data.Config;
 
@@ -11,6 +12,9 @@ public sealed class NumberHelper : SimpleSingleton<NumberHelper>
 {
     public const string ProjectName = "ZenduPuzzle";
     public const string Platform = "android";
+
+    /// <summary>The package the app ships as; the download addresses of a release carry it.</summary>
+    public const string AppIdentifier = "com.zendu.puzzle";
 
     private NumberHelper() { }
 
@@ -32,7 +36,7 @@ public sealed class NumberHelper : SimpleSingleton<NumberHelper>
     /// </summary>
     public string GetDownloadURL(string filename, string baseUrl, bool hasSpecial)
         => hasSpecial
-            ? JoinPath(baseUrl, Platform, DataPlatform.AppIdentifier, string.Format("v{0}", DataPlatform.AppVersion), filename)
+            ? JoinPath(baseUrl, Platform, AppIdentifier, string.Format("v{0}", Application.Version), filename)
             : JoinPath(baseUrl, Platform, filename);
 
     /// <summary>Ends at its first step without a request and without calling <paramref name="callback"/>.</summary>

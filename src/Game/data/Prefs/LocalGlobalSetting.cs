@@ -1,3 +1,4 @@
+using Zendu.Core.Utils;
 using Zendu.Data.Config;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Routines;
@@ -44,7 +45,7 @@ public static class LocalGlobalSetting
     {
         get
         {
-            if (s_appScaleFactor < 0f) s_appScaleFactor = DataPlatform.ScaleFactor();
+            if (s_appScaleFactor < 0f) s_appScaleFactor = GameUtil.GetScaleFactor();
             return s_appScaleFactor;
         }
     }

@@ -1,3 +1,4 @@
+using Zendu.Core.Extensions;
 using Zendu.Engine.Logging;
 
 namespace Zendu.Data.Prefs;
@@ -20,7 +21,7 @@ public sealed partial class PrefsManager
                 case int i: inst.SetInt(key, i); break;
                 case long l: inst.SetFloat(key, l); break;
                 case bool b: inst.SetInt(key, b ? 1 : 0); break;
-                default: inst.SetString(key, DataJson.Serialize(value)); break;
+                default: inst.SetString(key, JsonHelper.SerializeObject(value)); break;
             }
         }
         catch (Exception e)
@@ -41,7 +42,7 @@ public sealed partial class PrefsManager
             if (t == typeof(bool)) return (T)(object)(inst.GetInt(key, 0) > 0);
             if (t == typeof(long)) return (T)(object)(long)inst.GetFloat(key, 0f);
             var text = inst.GetString(key, String_Empty);
-            return text.Length == 0 ? default : DataJson.Deserialize<T>(text);
+            return text.Length == 0 ? default : JsonHelper.DeserializeObject<T>(text);
         }
         catch (Exception e)
         {

@@ -1,7 +1,10 @@
 using System.Text;
 using System.Text.Json;
+using Zendu.Core.Extensions;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
+using Zendu.Engine.Platform;
+using Zendu.Engine.Storage;
 
 namespace Zendu.Data.Prefs;
 
@@ -50,7 +53,7 @@ public sealed partial class PrefsManager
         GetSaveFile();
     }
 
-    public static string GetSaveFilePath() => Path.Combine(DataPlatform.RequireDataPath(), SaveFileName);
+    public static string GetSaveFilePath() => Path.Combine(Application.PersistentDataPath, SaveFileName);
 
     /// <summary>The loaded model, read from the file on first need (the file is made if missing).</summary>
     public PrefsModel GetSaveFile()
@@ -58,13 +61,13 @@ public sealed partial class PrefsManager
         CheckSaveFileExists();
         if (_latestData is not null) return _latestData;
         var path = GetSaveFilePath();
-        var text = DataFile.ReadAllText(path);
+        var text = File.ReadAllText(path);
         if (ScrambleSaveData) text = DataScrambler(text);
         var model = TryParse(text);
         if (model is null)
         {
             // Keep the unreadable file beside itself rather than overwrite the player's data for good.
-            var kept = DataFile.KeepCorruptCopy(path);
+            var kept = AtomicFile.KeepCorruptCopy(path);
             Log.Warning($"{SaveFileName} could not be read; kept as {Path.GetFileName(kept)}, the store starts empty.");
             DeleteAll();
             return _latestData!;
@@ -81,19 +84,19 @@ public sealed partial class PrefsManager
     }
 
     /// <summary>Writes an empty model to the file; the loaded model stays.</summary>
-    public void CreateNewSaveFile() => WriteToSaveFile(DataJson.Serialize(new PrefsModel()));
+    public void CreateNewSaveFile() => WriteToSaveFile(JsonHelper.SerializeObject(new PrefsModel()));
 
     /// <summary>Writes <paramref name="data"/> as the whole file, scrambled when scrambling is on.</summary>
     public void WriteToSaveFile(string data)
     {
         if (ScrambleSaveData) data = DataScrambler(data);
-        DataFile.WriteAllText(GetSaveFilePath(), data);
+        AtomicFile.WriteAllText(GetSaveFilePath(), data);
     }
 
     public void SaveSaveFile(bool manualSave = false)
     {
         if (!AutoSaveData && !manualSave) return;
-        WriteToSaveFile(DataJson.Serialize(GetSaveFile()));
+        WriteToSaveFile(JsonHelper.SerializeObject(GetSaveFile()));
     }
 
     public void ManualySave() => SaveSaveFile(true);
@@ -102,7 +105,7 @@ public sealed partial class PrefsManager
     public string GetSaveFileAsJson()
     {
         CheckSaveFileExists();
-        return DataFile.ReadAllText(GetSaveFilePath());
+        return File.ReadAllText(GetSaveFilePath());
     }
 
     /// <summary>Replaces the file with <paramref name="data"/>; the next access reads it again.</summary>
@@ -114,17 +117,17 @@ public sealed partial class PrefsManager
 
     public void DeleteAll()
     {
-        WriteToSaveFile(DataJson.Serialize(new PrefsModel()));
+        WriteToSaveFile(JsonHelper.SerializeObject(new PrefsModel()));
         _latestData = new PrefsModel();
     }
 
-    public void WriteStringAsJson(string fileName, string text) => DataFile.WriteAllText(JsonFilePath(fileName), text);
+    public void WriteStringAsJson(string fileName, string text) => AtomicFile.WriteAllText(JsonFilePath(fileName), text);
 
     /// <summary>The text of "NAME.json" in the data folder, or "" when there is none.</summary>
     public string ReadFileAsString(string fileName)
     {
         var path = JsonFilePath(fileName);
-        return File.Exists(path) ? DataFile.ReadAllText(path) : "";
+        return File.Exists(path) ? File.ReadAllText(path) : "";
     }
 
     /// <summary>Exclusive-or of every UTF-16 code unit with the codeword's, cycling through it; applying it twice restores the text.</summary>
@@ -137,13 +140,13 @@ public sealed partial class PrefsManager
         return result.ToString();
     }
 
-    private static string JsonFilePath(string fileName) => DataPlatform.RequireDataPath() + "/" + fileName + ".json";
+    private static string JsonFilePath(string fileName) => Application.PersistentDataPath + "/" + fileName + ".json";
 
     private static PrefsModel? TryParse(string text)
     {
         try
         {
-            var model = DataJson.Deserialize<PrefsModel>(text);
+            var model = JsonHelper.DeserializeObject<PrefsModel>(text);
             model?.Normalize();
             return model;
         }

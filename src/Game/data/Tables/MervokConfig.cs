@@ -90,7 +90,7 @@ public sealed class MervokConfig : PersistentSingleton<MervokConfig>
     private IEnumerator WaitInit(Action? complete)
     {
         var done = false;
-        DataPlatform.LoadBytesAsync(ResourcePath, asset =>
+        void Loaded(TextAsset? asset)
         {
             if (asset is not null) LoadData(asset);
             try
@@ -101,7 +101,11 @@ public sealed class MervokConfig : PersistentSingleton<MervokConfig>
             {
                 done = true;
             }
-        });
+        }
+        // No loader once the app is quitting: the attempt ends with nothing loaded.
+        var res = Res.Instance;
+        if (res is null) Loaded(null);
+        else res.LoadAsync<TextAsset>(ResourcePath, LoadType.TXT_BYTES, Loaded, Res.GROUP_DATA);
         while (!done) yield return null;
     }
 }

@@ -20,7 +20,8 @@ public partial class GameController_Zendu
             return;
         }
         var v = toMerge[0];
-        var area = new List<Vector2Int>();
+        // A scratch list: the area is only read here, before the presenter takes over the turn.
+        var area = _scratchArea;
         AreaOfNumber(v, target.Number, area);
         if (area.Count < 2)
         {
@@ -43,7 +44,7 @@ public partial class GameController_Zendu
 
         Presenter.MoveIntoMerge(paths, () =>
         {
-            for (var i = 0; i < paths.Count; i++) Destroy(paths[i].brick.GameObject);
+            for (var i = 0; i < paths.Count; i++) Discard(paths[i].brick);
             target.Number += 1;
             target.ColorIndex = target.Number - 1;
             Presenter.PlayMergeFeedback(target, paths.Count + 1);
@@ -83,7 +84,7 @@ public partial class GameController_Zendu
         if (cell != NotOnGrid) Set(cell, null);
         Presenter.Vanish(brick, () =>
         {
-            Destroy(brick.GameObject);
+            Discard(brick);
             onComplete();
         });
     }

@@ -46,12 +46,35 @@ public partial class GameController_Zendu
         onUpdateState?.Invoke();
     }
 
-    /// <summary>Destroys every child of the board container.</summary>
+    /// <summary>
+    /// Destroys every child of the board container. With a <see cref="BrickPool"/> the bricks go back
+    /// to it instead, and the grid is emptied, since those bricks will come back in other cells.
+    /// </summary>
     public void Clear()
     {
         if (bricksContainer is null) return;
-        for (var i = 0; i < bricksContainer.ChildCount; i++)
-            Destroy(bricksContainer.GetChild(i).GameObject);
+        if (BrickPool is null)
+        {
+            for (var i = 0; i < bricksContainer.ChildCount; i++)
+                Destroy(bricksContainer.GetChild(i).GameObject);
+            return;
+        }
+        // From the end: a brick given back leaves the container at once.
+        for (var i = bricksContainer.ChildCount - 1; i >= 0; i--)
+        {
+            var child = bricksContainer.GetChild(i).GameObject;
+            if (child.GetComponent<NumberedBrick>() is { } brick) Discard(brick);
+            else Destroy(child);
+        }
+        Array.Clear(field);
+    }
+
+    /// <summary>A brick the board has finished with: unwired, then given back to the pool or destroyed.</summary>
+    private void Discard(NumberedBrick brick)
+    {
+        brick.PointerClick -= _onClick;
+        if (BrickPool is null) Destroy(brick.GameObject);
+        else BrickPool.Return(brick);
     }
 
     /// <summary>Fills the whole grid with random bricks, column by column.</summary>
@@ -86,9 +109,9 @@ public partial class GameController_Zendu
     /// <summary>Creates a brick of <paramref name="number"/> in a cell and wires its clicks to the board.</summary>
     public NumberedBrick Spawn(Vector2Int coords, int number)
     {
-        if (brickTemplate is null || bricksContainer is null)
+        if (bricksContainer is null || (brickTemplate is null && BrickPool is null))
             throw new InvalidOperationException("The board has no brick template or container.");
-        var brick = Instantiate(brickTemplate, bricksContainer);
+        var brick = BrickPool?.Take(bricksContainer) ?? Instantiate(brickTemplate!, bricksContainer);
         var rt = brick.RectTransform;
         rt.SetAnchors(System.Numerics.Vector2.Zero);
         rt.AnchoredPosition = GetBrickPosition(new System.Numerics.Vector2(coords.x, coords.y));

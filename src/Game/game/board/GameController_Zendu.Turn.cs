@@ -1,3 +1,4 @@
+using Zendu.Core.Threading;
 using Zendu.Data.Prefs;
 using Zendu.Engine.Logging;
 using Zendu.Engine.Math;
@@ -71,11 +72,8 @@ public partial class GameController_Zendu
             for (var y = 0; y < Height; y++)
             {
                 var start = field[x, y];
-                if (start is null) continue;
                 // An empty start has an area of one cell: nothing can pass the test "same number as the start".
-                _gameOverTest.number = start.Number;
-                WaveAlgorithm.GetArea(field, new Vector2Int(x, y), _adjacent, _gameOverTest.Test, _scratchArea);
-                if (_scratchArea.Count >= 2) over = false;
+                if (start is not null && HasGroupOfTwo(new Vector2Int(x, y), start.Number)) over = false;
             }
         if (!over)
         {
@@ -97,11 +95,25 @@ public partial class GameController_Zendu
             for (var y = 0; y < Height; y++)
             {
                 var b = field[x, y];
-                if (b is null) continue;
-                AreaOfNumber(new Vector2Int(x, y), b.Number, _scratchArea);
-                if (_scratchArea.Count > 1) return b;
+                if (b is not null && HasGroupOfTwo(new Vector2Int(x, y), b.Number)) return b;
             }
         return null;
+    }
+
+    /// <summary>
+    /// Whether the area of <paramref name="number"/> around <paramref name="cell"/> holds two or more
+    /// cells. The area search's first step decides it: the area grows beyond its start exactly when
+    /// a neighbour holds a brick of that number, so the rest of the search is not needed.
+    /// </summary>
+    private bool HasGroupOfTwo(Vector2Int cell, int number)
+    {
+        foreach (var n in GetAdjacentCoords(cell))
+        {
+            if (n == cell) continue;
+            var b = field[n.x, n.y];
+            if (b is not null && b.Number == number) return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -116,10 +128,11 @@ public partial class GameController_Zendu
         if (brick is not null) QueueClick(brick);
     }
 
-    // Kept apart so the closure is only made when a click is queued.
-    private void QueueClick(NumberedBrick brick) => Invoke(() =>
+    // Kept apart so the closure is only made when a click is queued. The main-thread queue does
+    // not know the board, so a click that comes due after the board or the brick is gone is dropped.
+    private void QueueClick(NumberedBrick brick) => Loom.QueueOnMainThread(() =>
     {
-        if (IsAlive(brick)) brick.OnPointerClick();
+        if (IsAlive(this) && IsAlive(brick)) brick.OnPointerClick();
     }, AutoClickDelay);
 
     /// <summary>Seconds between a finished turn and the debug auto-play's next click.</summary>

@@ -32,7 +32,6 @@ public partial class GameController_Zendu : BaseGameController
     private readonly Action<Brick> _onClick;
     private readonly Func<Vector2Int, CellNeighbours> _adjacent;
     private readonly SameNumber _sameNumber = new();
-    private readonly SameNumber _gameOverTest = new();
     private readonly List<Vector2Int> _scratchArea = new();
 
     public GameController_Zendu()
@@ -50,6 +49,9 @@ public partial class GameController_Zendu : BaseGameController
         get => _presenter ??= new InstantBoardPresenter(this);
         set => _presenter = value;
     }
+
+    /// <summary>Where bricks come from and go to; with none, each brick is a new copy of the template, destroyed when done.</summary>
+    public IBrickPool? BrickPool { get; set; }
 
     /// <summary>Takes the tutorial's say over taps in place of the built-in steps (<see cref="CheckGuide"/>); none by default.</summary>
     public IGuideGate? GuideGate { get; set; }

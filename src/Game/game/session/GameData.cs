@@ -1,6 +1,7 @@
 using Zendu.Core.Singletons;
 using Zendu.Data;
 using Zendu.Data.Prefs;
+using Zendu.Engine.Storage;
 
 namespace Zendu.Game.Session;
 
@@ -71,7 +72,7 @@ public sealed class GameData : Singleton<GameData>
         {
             P.hasFinishTutorial = value;
             if (!value) return;
-            DataPlatform.EnginePrefs.SetInt(TutorialPrefKey, 100);
+            PlayerPrefs.SetInt(TutorialPrefKey, 100);
             DataPlatform.UnlockAd();
         }
     }

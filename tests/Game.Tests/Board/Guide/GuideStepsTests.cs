@@ -1,3 +1,4 @@
+using Zendu.Engine.Storage;
 using System.Numerics;
 using Zendu.Engine.Math;
 using Zendu.Game.Board;
@@ -117,7 +118,7 @@ public class GuideStepsTests
         Assert.Equal(["LB_GUIDE_2", "LB_GUIDE_3", "LB_GUIDE_5", "LB_GUIDE_6", "LB_GUIDE_3", "LB_GUIDE_7", "LB_GUIDE_8", "LB_GUIDE_9", "LB_GUIDE_10"], f.TextsSeen);
         Assert.Null(f.ShownText);
         Assert.True(GameData.HasFinishTutorial);
-        Assert.Equal(100, DataPlatform.EnginePrefs.GetInt(GameData.TutorialPrefKey));
+        Assert.Equal(100, PlayerPrefs.GetInt(GameData.TutorialPrefKey));
         Assert.Equal(1, f.FinishMessages);
         Assert.Null(f.Board.GuideTimer);
 

@@ -40,6 +40,24 @@ public sealed class JsonHelperTests : IDisposable
     public void Serialized_members_follow_declaration_order_base_type_first_with_public_fields()
         => Assert.Equal(RecordJson, JsonHelper.SerializeObject(new Record()));
 
+    public sealed class Scalar
+    {
+        public string s = "";
+        public double d;
+    }
+
+    [Theory]
+    [InlineData("bob \"b\" 中 <i>&'+", 0.5, "{\"s\":\"bob \\\"b\\\" 中 <i>&'+\",\"d\":0.5}")]
+    [InlineData("tab\tnew\nline\\", -2, "{\"s\":\"tab\\tnew\\nline\\\\\",\"d\":-2}")]
+    [InlineData("", double.NaN, "{\"s\":\"\",\"d\":\"NaN\"}")]
+    [InlineData("", double.NegativeInfinity, "{\"s\":\"\",\"d\":\"-Infinity\"}")]
+    public void Text_is_kept_as_written_and_numbers_without_a_number_form_still_round_trip(string text, double number, string json)
+    {
+        Assert.Equal(json, JsonHelper.SerializeObject(new Scalar { s = text, d = number }));
+        var back = JsonHelper.DeserializeObject<Scalar>(json)!;
+        Assert.Equal((text, number), (back.s, back.d));
+    }
+
     [Fact]
     public void Text_survives_a_round_trip()
     {

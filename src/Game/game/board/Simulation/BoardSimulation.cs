@@ -20,11 +20,14 @@ public sealed class BoardSimulation : ICompletedMergeDialog, IGameOverHandler
     private bool _gameOver;
     private bool _reached11;
 
-    /// <summary>Builds its board in the current host's scene.</summary>
-    public BoardSimulation()
+    /// <summary>Builds its board in the current host's scene; <paramref name="reuseBricks"/> keeps finished bricks for the next spawns.</summary>
+    public BoardSimulation(bool reuseBricks = true)
     {
         _host = EngineHost.Current;
         _board = HeadlessBoard.Create(faceOnly: true);
+        // Copying the template is most of a spawn's cost; the instant presenter leaves nothing on a
+        // brick that a new spawn does not set again, so reused bricks play the same games.
+        if (reuseBricks) _board.BrickPool = new BrickPool(_board.brickTemplate!, _board.Transform);
         _board.CompletedMergeDialog = this;
         _board.GameOverHandler = this;
     }
