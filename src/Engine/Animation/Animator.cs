@@ -12,7 +12,7 @@ namespace Zendu.Engine.Animation;
 /// <see cref="Update(float)"/> advances one by hand, and <c>Update(0)</c> applies the current frame
 /// at once. Layers are applied in order, so a later layer wins where two drive the same value.
 /// </summary>
-public sealed partial class Animator : Behaviour
+public sealed partial class Animator : Behaviour, ISlotted
 {
     /// <summary>Transitions followed in one update at most, so a cycle of zero-length states cannot hang a frame.</summary>
     private const int MaxHopsPerUpdate = 8;
@@ -25,7 +25,9 @@ public sealed partial class Animator : Behaviour
     private AnimatorController? _builtFor;
     private readonly HashSet<int> _triggers = new();
     private readonly Dictionary<AnimationClip, CurveTarget[]> _targets = new();
-    internal int systemSlot = -1;
+    private int _systemSlot = -1;
+
+    int ISlotted.Slot { get => _systemSlot; set => _systemSlot = value; }
     internal double lastClock;
 
     /// <summary>Stable 32-bit hash of a state, layer or trigger name (CRC-32 of its UTF-8 bytes).</summary>

@@ -11,8 +11,7 @@ namespace Zendu.Engine.Animation;
 public sealed class AnimatorSystem : IFrameSystem
 {
     private readonly EngineHost _host;
-    private readonly List<Animator?> _animators = new(32);
-    private bool _holes;
+    private readonly SlotList<Animator> _animators = new(32);
 
     public AnimatorSystem()
     {
@@ -32,19 +31,12 @@ public sealed class AnimatorSystem : IFrameSystem
 
     internal void Register(Animator animator)
     {
-        if (animator.systemSlot >= 0) return;
-        animator.systemSlot = _animators.Count;
-        _animators.Add(animator);
-        Count++;
+        if (_animators.Add(animator)) Count++;
     }
 
     internal void Unregister(Animator animator)
     {
-        if (animator.systemSlot < 0) return;
-        _animators[animator.systemSlot] = null;
-        animator.systemSlot = -1;
-        _holes = true;
-        Count--;
+        if (_animators.Remove(animator)) Count--;
     }
 
     public void Tick()
@@ -63,20 +55,6 @@ public sealed class AnimatorSystem : IFrameSystem
                 Log.Exception(e);
             }
         }
-        if (_holes) Compact();
-    }
-
-    private void Compact()
-    {
-        _holes = false;
-        var w = 0;
-        for (var r = 0; r < _animators.Count; r++)
-        {
-            var a = _animators[r];
-            if (a is null) continue;
-            a.systemSlot = w;
-            _animators[w++] = a;
-        }
-        _animators.RemoveRange(w, _animators.Count - w);
+        _animators.Compact();
     }
 }

@@ -1,4 +1,5 @@
 using Zendu.Engine.Core;
+using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
 
 namespace Zendu.Engine.Audio;
@@ -10,7 +11,7 @@ namespace Zendu.Engine.Audio;
 /// Disabling or destroying the source stops its sounds. The volume heard is
 /// <see cref="Volume"/> times the output group's volume (0 while muted).
 /// </summary>
-public sealed class AudioSource : Behaviour
+public sealed class AudioSource : Behaviour, ISlotted
 {
     [SerializeField] private AudioClip? _clip;
     [SerializeField] private bool _loop;
@@ -22,7 +23,9 @@ public sealed class AudioSource : Behaviour
     private AudioVoice _main;
     private readonly List<AudioVoice> _oneShots = new();
     private float _pendingStart;
-    internal int systemSlot = -1;
+    private int _systemSlot = -1;
+
+    int ISlotted.Slot { get => _systemSlot; set => _systemSlot = value; }
     private AudioMixerGroup? _attachedTo;
 
     public AudioClip? Clip { get => _clip; set => _clip = value; }

@@ -10,9 +10,8 @@ namespace Zendu.Engine.Audio;
 public sealed class AudioSystem : IFrameSystem
 {
     private readonly EngineHost _host;
-    private readonly List<AudioSource?> _sources = new(16);
+    private readonly SlotList<AudioSource> _sources = new(16);
     private IAudioBackend _backend = new SilentAudioBackend();
-    private bool _holes;
 
     public AudioSystem()
     {
@@ -34,20 +33,9 @@ public sealed class AudioSystem : IFrameSystem
     /// <summary>Seconds on the clock sounds play by: real time, unaffected by the game's time scale.</summary>
     internal double Now => _host.Time.UnscaledTime;
 
-    internal void Register(AudioSource source)
-    {
-        if (source.systemSlot >= 0) return;
-        source.systemSlot = _sources.Count;
-        _sources.Add(source);
-    }
+    internal void Register(AudioSource source) => _sources.Add(source);
 
-    internal void Unregister(AudioSource source)
-    {
-        if (source.systemSlot < 0) return;
-        _sources[source.systemSlot] = null;
-        source.systemSlot = -1;
-        _holes = true;
-    }
+    internal void Unregister(AudioSource source) => _sources.Remove(source);
 
     public void Tick()
     {
@@ -55,20 +43,6 @@ public sealed class AudioSystem : IFrameSystem
         var now = Now;
         var count = _sources.Count;
         for (var i = 0; i < count; i++) _sources[i]?.ReleaseFinished(now);
-        if (_holes) Compact();
-    }
-
-    private void Compact()
-    {
-        _holes = false;
-        var w = 0;
-        for (var r = 0; r < _sources.Count; r++)
-        {
-            var s = _sources[r];
-            if (s is null) continue;
-            s.systemSlot = w;
-            _sources[w++] = s;
-        }
-        _sources.RemoveRange(w, _sources.Count - w);
+        _sources.Compact();
     }
 }

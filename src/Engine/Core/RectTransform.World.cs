@@ -122,22 +122,22 @@ public sealed partial class RectTransform
     }
 
     private (Vector2 position, Vector2 scale, float rotation) CaptureWorldPlacement()
-    {
-        var rotation = _localRotationZ;
-        for (var p = _parent; p is not null; p = p._parent) rotation += p._localRotationZ;
-        return (WorldPosition, LossyScale, rotation);
-    }
+        => (WorldPosition, LossyScale, WorldRotationZ);
 
     private void RestoreWorldPlacement((Vector2 position, Vector2 scale, float rotation) keep)
     {
-        var parentScale = _parent?.LossyScale ?? Vector2.One;
-        var parentRotation = 0f;
-        for (var p = _parent; p is not null; p = p._parent) parentRotation += p._localRotationZ;
-        _localScale = new Vector3(
-            parentScale.X == 0 ? keep.scale.X : keep.scale.X / parentScale.X,
-            parentScale.Y == 0 ? keep.scale.Y : keep.scale.Y / parentScale.Y,
-            _localScale.Z);
-        _localRotationZ = keep.rotation - parentRotation;
+        var local = LocalScaleFor(keep.scale);
+        _localScale = new Vector3(local.X, local.Y, _localScale.Z);
+        WorldRotationZ = keep.rotation;
         WorldPosition = keep.position;
+    }
+
+    /// <summary>The local x and y scale that gives <paramref name="world"/> under the current parents (an axis a parent flattens to 0 takes the value as is).</summary>
+    internal Vector2 LocalScaleFor(Vector2 world)
+    {
+        var parentScale = _parent?.LossyScale ?? Vector2.One;
+        return new Vector2(
+            parentScale.X == 0f ? world.X : world.X / parentScale.X,
+            parentScale.Y == 0f ? world.Y : world.Y / parentScale.Y);
     }
 }

@@ -14,11 +14,8 @@ internal sealed class BehaviourRunner(EngineHost host)
     private readonly List<Behaviour?> _lateUpdate = new();
     private bool _holes;
 
-    public int Count { get; private set; }
-
     public void Add(Behaviour b)
     {
-        Count++;
         if (!b.started && !b.pendingStart)
         {
             b.pendingStart = true;
@@ -31,7 +28,6 @@ internal sealed class BehaviourRunner(EngineHost host)
 
     public void Remove(Behaviour b)
     {
-        Count--;
         if (b.updateSlot >= 0) { _update[b.updateSlot] = null; b.updateSlot = -1; _holes = true; }
         if (b.lateUpdateSlot >= 0) { _lateUpdate[b.lateUpdateSlot] = null; b.lateUpdateSlot = -1; _holes = true; }
     }

@@ -122,20 +122,16 @@ public sealed class EventSystem : IFrameSystem
         d.PointerPressRaycast = hit;
         d.EligibleForClick = true;
         d.ClickCount = 1;
-        var pressed = ExecuteEvents.ExecuteHierarchy(over, d, ExecuteEvents.PointerDown)
-                      ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
+        var pressed = PointerRouter.SendDown(d, over);
         d.PointerPress = pressed;
         d.RawPointerPress = over;
-        ExecuteEvents.Execute(pressed, d, ExecuteEvents.PointerUp);
-        var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
         GameObject? clicked = null;
-        if (pressed is not null && pressed == clickHandler && ExecuteEvents.Execute(pressed, d, ExecuteEvents.PointerClick))
+        if (PointerRouter.Release(d, over))
         {
             // A control that refused the click (not interactable) did not act on it.
-            var control = pressed.GetComponent<Selectable>();
+            var control = pressed!.GetComponent<Selectable>();
             if (control is null || control.IsInteractable()) clicked = pressed;
         }
-        PointerRouter.ClearPress(d);
         return new TapResult(over, clicked);
     }
 

@@ -23,8 +23,7 @@ internal static class PointerRouter
         // Make sure the pressed object heard the pointer arrive before it hears the press.
         HandleEnterExit(d, over);
 
-        var pressed = ExecuteEvents.ExecuteHierarchy(over, d, ExecuteEvents.PointerDown)
-                      ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
+        var pressed = SendDown(d, over);
         var now = EngineHost.Current.Time.UnscaledTime;
         if (pressed is not null && pressed == d.PointerPress && now - d.ClickTime < DoubleClickTime) d.ClickCount++;
         else d.ClickCount = 1;
@@ -34,14 +33,21 @@ internal static class PointerRouter
         d.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(over);
     }
 
-    public static void Release(PointerEventData d, GameObject? over)
+    /// <summary>Sends the down event to the nearest handler above <paramref name="over"/>; returns the object that takes the press (else the click handler).</summary>
+    public static GameObject? SendDown(PointerEventData d, GameObject? over)
+        => ExecuteEvents.ExecuteHierarchy(over, d, ExecuteEvents.PointerDown)
+           ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
+
+    /// <summary>Up to the pressed object, the click when the release is over its click handler, the end of a drag; true when a click was sent.</summary>
+    public static bool Release(PointerEventData d, GameObject? over)
     {
         ExecuteEvents.Execute(d.PointerPress, d, ExecuteEvents.PointerUp);
         var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
-        if (d.PointerPress is not null && d.PointerPress == clickHandler && d.EligibleForClick)
-            ExecuteEvents.Execute(d.PointerPress, d, ExecuteEvents.PointerClick);
+        var clicked = d.PointerPress is not null && d.PointerPress == clickHandler && d.EligibleForClick
+                      && ExecuteEvents.Execute(d.PointerPress, d, ExecuteEvents.PointerClick);
         if (d.Dragging && d.PointerDrag is not null) ExecuteEvents.Execute(d.PointerDrag, d, ExecuteEvents.EndDrag);
         ClearPress(d);
+        return clicked;
     }
 
     public static void ClearPress(PointerEventData d)

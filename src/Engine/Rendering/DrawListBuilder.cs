@@ -60,11 +60,8 @@ internal sealed class DrawListBuilder : UIVisitor
         float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, bool sliced, float fill)
     {
         var m = node.ToRef;
-        var p0 = Vector2.Transform(new Vector2(x0, y0), m);
-        var p1 = Vector2.Transform(new Vector2(x0, y1), m);
-        var p2 = Vector2.Transform(new Vector2(x1, y1), m);
-        var p3 = Vector2.Transform(new Vector2(x1, y0), m);
-        var bounds = BoundsOf(p0, p1, p2, p3);
+        UITree.Corners(x0, y0, x1, y1, m, out var p0, out var p1, out var p2, out var p3);
+        var bounds = UITree.Bounds(p0, p1, p2, p3);
         if (!IsVisible(bounds, node)) return;
         ref var c = ref _list.Add();
         c.Kind = DrawCommandKind.Quad;
@@ -91,10 +88,7 @@ internal sealed class DrawListBuilder : UIVisitor
     {
         var r = node.Rect;
         var m = node.ToRef;
-        var p0 = Vector2.Transform(new Vector2(r.xMin, r.yMin), m);
-        var p1 = Vector2.Transform(new Vector2(r.xMin, r.yMax), m);
-        var p2 = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
-        var p3 = Vector2.Transform(new Vector2(r.xMax, r.yMin), m);
+        UITree.Corners(r, m, out var p0, out var p1, out var p2, out var p3);
         // Glyphs may overflow the box, so cull by the area they actually cover.
         var box = new Matrix3x2(1f, 0f, 0f, -1f, r.xMin, r.yMax) * m;
         var bounds = UITree.Bounds(mesh.InkBounds, box);
@@ -134,13 +128,6 @@ internal sealed class DrawListBuilder : UIVisitor
         if (bounds.width <= 0f || bounds.height <= 0f) return false;
         var view = node.HasClip ? node.Clip : _screen;
         return bounds.xMax > view.xMin && bounds.xMin < view.xMax && bounds.yMax > view.yMin && bounds.yMin < view.yMax;
-    }
-
-    private static Rect BoundsOf(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
-    {
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return Rect.MinMax(min.X, min.Y, max.X, max.Y);
     }
 
     /// <summary>Texture coordinates (0..1, origin top-left) of a point given as fractions of the sprite (v from the bottom).</summary>

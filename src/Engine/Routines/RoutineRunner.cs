@@ -40,8 +40,6 @@ internal sealed class RoutineRunner(EngineHost host)
             if (c.Owner == owner) c.Cancel();
     }
 
-    public int Count => _routines.Count;
-
     /// <summary>The routine phase: resumes every routine whose wait is over, then runs due delayed calls.</summary>
     public void Tick()
     {

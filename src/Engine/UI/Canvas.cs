@@ -43,28 +43,34 @@ public sealed class Canvas : Behaviour
     public float ScaleFactor { get => _scaleFactor; set => _scaleFactor = System.Math.Max(0.0001f, value); }
 
     /// <summary>True when no enabled canvas is above this one.</summary>
-    public bool IsRootCanvas
-    {
-        get
-        {
-            for (var t = Transform.Parent; t is not null; t = t.Parent)
-                foreach (var c in t.GameObject.components)
-                    if (c is Canvas { IsActiveAndEnabled: true }) return false;
-            return true;
-        }
-    }
+    public bool IsRootCanvas => NearestFrom(Transform.Parent) is null;
 
     /// <summary>The outermost enabled canvas that holds this one (itself when it is a root).</summary>
-    public Canvas RootCanvas
+    public Canvas RootCanvas => OutermostFrom(Transform.Parent) ?? this;
+
+    /// <summary>The first enabled canvas on <paramref name="t"/> or above it.</summary>
+    internal static Canvas? NearestFrom(RectTransform? t)
     {
-        get
-        {
-            var root = this;
-            for (var t = Transform.Parent; t is not null; t = t.Parent)
-                foreach (var c in t.GameObject.components)
-                    if (c is Canvas { IsActiveAndEnabled: true } canvas) root = canvas;
-            return root;
-        }
+        for (; t is not null; t = t.Parent)
+            if (EnabledOn(t) is { } canvas) return canvas;
+        return null;
+    }
+
+    /// <summary>The last enabled canvas on <paramref name="t"/> or above it (the root canvas it is drawn in).</summary>
+    internal static Canvas? OutermostFrom(RectTransform? t)
+    {
+        Canvas? root = null;
+        for (; t is not null; t = t.Parent)
+            root = EnabledOn(t) ?? root;
+        return root;
+    }
+
+    private static Canvas? EnabledOn(RectTransform t)
+    {
+        var components = t.GameObject.components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Canvas { IsActiveAndEnabled: true } canvas) return canvas;
+        return null;
     }
 
     /// <summary>True when this canvas is drawn as its own sorting unit (a root, or a nested canvas overriding sorting).</summary>

@@ -51,13 +51,9 @@ internal static class CanvasDriver
         t.Pivot = new Vector2(0.5f, 0.5f);
         t.SetAnchors(new Vector2(0.5f, 0.5f));
         t.SizeDelta = area.size / scale;
-        var worldScale = scale * worldPerPixel;
-        var parentScale = t.Parent?.LossyScale ?? Vector2.One;
-        t.LocalScale = new Vector3(
-            parentScale.X == 0f ? worldScale : worldScale / parentScale.X,
-            parentScale.Y == 0f ? worldScale : worldScale / parentScale.Y,
-            1f);
-        t.LocalRotationZ = -(t.Parent?.WorldRotationZ ?? 0f);
+        var local = t.LocalScaleFor(new Vector2(scale * worldPerPixel));
+        t.LocalScale = new Vector3(local.X, local.Y, 1f);
+        t.WorldRotationZ = 0f;
         t.WorldPosition = worldCenter;
     }
 }

@@ -31,16 +31,7 @@ public abstract class Graphic : Behaviour
     public bool RaycastTarget { get => _raycastTarget; set => _raycastTarget = value; }
 
     /// <summary>The nearest enabled canvas above (or on) this object, or null.</summary>
-    public Canvas? Canvas
-    {
-        get
-        {
-            for (var t = Transform; t is not null; t = t.Parent)
-                foreach (var c in t.GameObject.components)
-                    if (c is Canvas { IsActiveAndEnabled: true } canvas) return canvas;
-            return null;
-        }
-    }
+    public Canvas? Canvas => Canvas.NearestFrom(Transform);
 
     /// <summary>True when the last built draw list drew this graphic (not culled, not transparent, on screen).</summary>
     public bool IsDrawn

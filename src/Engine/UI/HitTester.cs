@@ -49,12 +49,7 @@ internal sealed class HitTester : UIVisitor
     /// <summary>Point inside the node's rectangle as mapped to reference points (any rotation).</summary>
     private static bool Contains(in UINode node, Vector2 p)
     {
-        var r = node.Rect;
-        var m = node.ToRef;
-        var a = Vector2.Transform(new Vector2(r.xMin, r.yMin), m);
-        var b = Vector2.Transform(new Vector2(r.xMin, r.yMax), m);
-        var c = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
-        var d = Vector2.Transform(new Vector2(r.xMax, r.yMin), m);
+        UITree.Corners(node.Rect, node.ToRef, out var a, out var b, out var c, out var d);
         var s1 = Cross(b - a, p - a);
         var s2 = Cross(c - b, p - b);
         var s3 = Cross(d - c, p - c);

@@ -45,10 +45,7 @@ public static class RectTransformUtility
     /// <summary>The world-to-reference mapping of the root canvas above <paramref name="t"/>.</summary>
     public static Matrix3x2 WorldToReference(RectTransform t)
     {
-        Canvas? root = null;
-        for (var p = t; p is not null; p = p.Parent)
-            foreach (var c in p.GameObject.components)
-                if (c is Canvas { IsActiveAndEnabled: true } canvas) root = canvas;
+        var root = Canvas.OutermostFrom(t);
         if (root is not null)
         {
             CanvasDriver.TryGetScreenArea(root, out _, out _, out _, out var camera);

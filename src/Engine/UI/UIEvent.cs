@@ -6,39 +6,20 @@ namespace Zendu.Engine.UI;
 /// </summary>
 public sealed class UIEvent
 {
-    private readonly List<Action> _listeners = new();
-    private Action[] _calls = [];
-    private bool _dirty;
+    private readonly ListenerList<Action> _listeners = new();
 
     public int ListenerCount => _listeners.Count;
 
-    public void AddListener(Action listener)
-    {
-        ArgumentNullException.ThrowIfNull(listener);
-        _listeners.Add(listener);
-        _dirty = true;
-    }
+    public void AddListener(Action listener) => _listeners.Add(listener);
 
-    public void RemoveListener(Action listener)
-    {
-        if (_listeners.Remove(listener)) _dirty = true;
-    }
+    public void RemoveListener(Action listener) => _listeners.Remove(listener);
 
-    public void RemoveAllListeners()
-    {
-        _listeners.Clear();
-        _dirty = true;
-    }
+    public void RemoveAllListeners() => _listeners.Clear();
 
     /// <summary>Calls every listener in the order they were added; an exception stops the rest.</summary>
     public void Invoke()
     {
-        if (_dirty)
-        {
-            _calls = _listeners.ToArray();
-            _dirty = false;
-        }
-        var calls = _calls;
+        var calls = _listeners.Snapshot();
         for (var i = 0; i < calls.Length; i++) calls[i]();
     }
 }

@@ -236,13 +236,29 @@ internal sealed class UITree
     /// <summary>Axis-aligned bounds of a local rectangle mapped by <paramref name="m"/>.</summary>
     internal static Rect Bounds(in Rect local, in Matrix3x2 m)
     {
-        var a = Vector2.Transform(new Vector2(local.xMin, local.yMin), m);
-        var b = Vector2.Transform(new Vector2(local.xMin, local.yMax), m);
-        var c = Vector2.Transform(new Vector2(local.xMax, local.yMax), m);
-        var d = Vector2.Transform(new Vector2(local.xMax, local.yMin), m);
+        Corners(local, m, out var a, out var b, out var c, out var d);
+        return Bounds(a, b, c, d);
+    }
+
+    /// <summary>Axis-aligned bounds of four points.</summary>
+    internal static Rect Bounds(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         return Rect.MinMax(min.X, min.Y, max.X, max.Y);
+    }
+
+    /// <summary>The corners of a local rectangle mapped by <paramref name="m"/>: (xMin, yMin), (xMin, yMax), (xMax, yMax), (xMax, yMin).</summary>
+    internal static void Corners(in Rect local, in Matrix3x2 m, out Vector2 a, out Vector2 b, out Vector2 c, out Vector2 d)
+        => Corners(local.xMin, local.yMin, local.xMax, local.yMax, m, out a, out b, out c, out d);
+
+    /// <summary>The corners of the local box (x0, y0)-(x1, y1) mapped by <paramref name="m"/>, in the same order.</summary>
+    internal static void Corners(float x0, float y0, float x1, float y1, in Matrix3x2 m, out Vector2 a, out Vector2 b, out Vector2 c, out Vector2 d)
+    {
+        a = Vector2.Transform(new Vector2(x0, y0), m);
+        b = Vector2.Transform(new Vector2(x0, y1), m);
+        c = Vector2.Transform(new Vector2(x1, y1), m);
+        d = Vector2.Transform(new Vector2(x1, y0), m);
     }
 
     internal static Rect Intersect(in Rect a, in Rect b)
