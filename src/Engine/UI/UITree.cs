@@ -55,7 +55,9 @@ internal sealed class UITree
             u.Order = unitCanvas.SortingOrder;
         }
         var components = go.components;
-        for (var i = 0; i < components.Count; i++)
+        // An emitter is culled by its own layer, as a renderer of its own.
+        var emitterDrawn = node.Camera is null || node.Camera.Draws(go.Layer);
+        for (var i = 0; i < components.Count && emitterDrawn; i++)
         {
             if (components[i] is not ParticleEmitter { IsActiveAndEnabled: true } emitter) continue;
             ref var u = ref AddUnit(go, node, node);

@@ -116,4 +116,22 @@ public class ParticleTests : IDisposable
         e.Stop();
         Assert.Equal(new[] { "view-bg", "top" }, UiTree.Drawn(UiTree.Build()));
     }
+
+    [Fact]
+    public void An_emitter_through_a_camera_is_culled_by_its_own_layer()
+    {
+        var camera = new GameObject("cam").AddComponent<Camera>();
+        camera.CullingMask = RenderLayers.GetMask("ForwardUI");
+        var canvas = UiTree.OverlayCanvas("View");
+        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = camera;
+        canvas.GameObject.Layer = RenderLayers.ForwardUI;
+        var e = Burst(canvas.Transform);
+        e.GameObject.Layer = RenderLayers.ForwardUI;
+        e.GameObject.SetActive(true);
+        Assert.Equal(new[] { "burst" }, UiTree.Drawn(UiTree.Build()));
+
+        e.GameObject.Layer = RenderLayers.OutUI;
+        Assert.Empty(UiTree.Build().Commands.ToArray());
+    }
 }
