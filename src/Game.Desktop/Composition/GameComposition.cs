@@ -6,5 +6,5 @@ namespace Zendu.Desktop.Composition;
 /// </summary>
 public static class GameComposition
 {
-    public static IGameContent Create() => new LaunchPlaceholderContent();
+    public static IGameContent Create() => new ZenduGameContent();
 }
