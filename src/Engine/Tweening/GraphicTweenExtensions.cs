@@ -1,0 +1,23 @@
+using Zendu.Engine.Math;
+using Zendu.Engine.UI;
+
+namespace Zendu.Engine.Tweening;
+
+/// <summary>Tweens of an image's or text's colour. Each returns the tween for chaining.</summary>
+public static class GraphicTweenExtensions
+{
+    public static Tweener DoColor(this Graphic graphic, Color end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(graphic);
+        return new ColorTweener(graphic, end, alphaOnly: false, duration);
+    }
+
+    /// <summary>Changes only the colour's alpha; the tint may change meanwhile.</summary>
+    public static Tweener DoFade(this Graphic graphic, float endAlpha, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(graphic);
+        return new ColorTweener(graphic, Color.white.WithAlpha(endAlpha), alphaOnly: true, duration);
+    }
+
+    public static int DoKill(this Graphic graphic, bool complete = false) => Tweens.KillByTarget(graphic, complete);
+}
