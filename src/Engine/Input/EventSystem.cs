@@ -1,0 +1,276 @@
+using System.Numerics;
+using Zendu.Engine.Core;
+using Zendu.Engine.Frame;
+using Zendu.Engine.UI;
+
+namespace Zendu.Engine.Input;
+
+/// <summary>
+/// Routes the pointer to UI objects in the input phase, after <see cref="InputSystem"/> polled:
+/// each frame the topmost raycast target under the pointer (by draw order) is found; enter and
+/// exit go to the objects the pointer moves onto and off; down, up and click go to the nearest
+/// handler above the hit; a press that moves past <see cref="DragThreshold"/> starts a drag
+/// (begin, drag, end), which cancels the click when another object handles the drag. Also offers
+/// programmatic taps at a reference point or on an object, for the automation.
+/// </summary>
+public sealed class EventSystem : IFrameSystem
+{
+    private const float DoubleClickTime = 0.3f;
+
+    private readonly InputSystem _input;
+    private readonly HitTester _hitTester = new();
+    private readonly PointerEventData _pointer = new() { PointerId = -1 };
+    private readonly PointerEventData _tap = new() { PointerId = -2 };
+    private bool _hadPointer;
+
+    public EventSystem()
+    {
+        // Installed first, so the input phase polls before this system routes.
+        _input = EngineHost.Current.GetSystem<InputSystem>();
+    }
+
+    /// <summary>The host's event system (made on first use).</summary>
+    public static EventSystem Current => EngineHost.Current.GetSystem<EventSystem>();
+
+    public FramePhase Phase => FramePhase.Input;
+
+    /// <summary>When false, pointer input is not routed (programmatic taps still are).</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Recorded for game code; the desktop has one pointer.</summary>
+    public bool MultiTouchEnabled { get; set; }
+
+    /// <summary>How far (reference units) a pressed pointer moves before a drag begins.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>The state of the real pointer.</summary>
+    public PointerEventData Pointer => _pointer;
+
+    /// <summary>The topmost object under the pointer, as of this frame's routing.</summary>
+    public GameObject? CurrentHovered => _pointer.PointerCurrentRaycast.GameObject;
+
+    /// <summary>True when the pointer is over a raycast target.</summary>
+    public bool IsPointerOverGameObject() => _pointer.PointerCurrentRaycast.IsValid;
+
+    /// <summary>The topmost raycast target at a reference point now.</summary>
+    public RaycastResult Raycast(Vector2 referencePoint) => _hitTester.Raycast(EngineHost.Current, referencePoint);
+
+    public void Tick()
+    {
+        if (!Enabled || !_input.PointerPresent)
+        {
+            if (_hadPointer) LeaveAll();
+            return;
+        }
+        _hadPointer = true;
+        var d = _pointer;
+        d.Reset();
+        var pos = _input.PointerPosition;
+        d.Delta = pos - d.Position;
+        d.Position = pos;
+        d.Button = PointerButton.Left;
+        d.PointerCurrentRaycast = Raycast(pos);
+        var over = d.PointerCurrentRaycast.GameObject;
+
+        if (_input.GetButtonDown(PointerButton.Left)) Press(d, over);
+        if (_input.GetButtonUp(PointerButton.Left)) Release(d, over);
+        HandleEnterExit(d, over);
+        if (_input.GetButton(PointerButton.Left)) ProcessDrag(d);
+    }
+
+    private void LeaveAll()
+    {
+        _hadPointer = false;
+        var d = _pointer;
+        if (d.PointerPress is not null) ExecuteEvents.Execute(d.PointerPress, d, ExecuteEvents.PointerUp);
+        if (d.Dragging && d.PointerDrag is not null) ExecuteEvents.Execute(d.PointerDrag, d, ExecuteEvents.EndDrag);
+        ClearPress(d);
+        HandleEnterExit(d, null);
+        d.PointerCurrentRaycast = default;
+    }
+
+    private void Press(PointerEventData d, GameObject? over)
+    {
+        d.EligibleForClick = true;
+        d.Delta = Vector2.Zero;
+        d.Dragging = false;
+        d.UseDragThreshold = true;
+        d.PressPosition = d.Position;
+        d.PointerPressRaycast = d.PointerCurrentRaycast;
+        // Make sure the pressed object heard the pointer arrive before it hears the press.
+        HandleEnterExit(d, over);
+
+        var pressed = ExecuteEvents.ExecuteHierarchy(over, d, ExecuteEvents.PointerDown)
+                      ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
+        var now = EngineHost.Current.Time.UnscaledTime;
+        if (pressed is not null && pressed == d.PointerPress && now - d.ClickTime < DoubleClickTime) d.ClickCount++;
+        else d.ClickCount = 1;
+        d.ClickTime = (float)now;
+        d.PointerPress = pressed;
+        d.RawPointerPress = over;
+        d.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(over);
+    }
+
+    private static void Release(PointerEventData d, GameObject? over)
+    {
+        ExecuteEvents.Execute(d.PointerPress, d, ExecuteEvents.PointerUp);
+        var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
+        if (d.PointerPress is not null && d.PointerPress == clickHandler && d.EligibleForClick)
+            ExecuteEvents.Execute(d.PointerPress, d, ExecuteEvents.PointerClick);
+        if (d.Dragging && d.PointerDrag is not null) ExecuteEvents.Execute(d.PointerDrag, d, ExecuteEvents.EndDrag);
+        ClearPress(d);
+    }
+
+    private static void ClearPress(PointerEventData d)
+    {
+        d.EligibleForClick = false;
+        d.PointerPress = null;
+        d.RawPointerPress = null;
+        d.Dragging = false;
+        d.PointerDrag = null;
+    }
+
+    private void ProcessDrag(PointerEventData d)
+    {
+        if (d.PointerDrag is null || !d.IsPointerMoving) return;
+        if (!EngineObject.IsAlive(d.PointerDrag))
+        {
+            d.PointerDrag = null;
+            return;
+        }
+        if (!d.Dragging)
+        {
+            if (d.UseDragThreshold && Vector2.DistanceSquared(d.PressPosition, d.Position) < DragThreshold * DragThreshold) return;
+            ExecuteEvents.Execute(d.PointerDrag, d, ExecuteEvents.BeginDrag);
+            d.Dragging = true;
+        }
+        if (d.PointerPress != d.PointerDrag)
+        {
+            // A drag handled elsewhere (a scroll area around a button) takes the press away.
+            ExecuteEvents.Execute(d.PointerPress, d, ExecuteEvents.PointerUp);
+            d.EligibleForClick = false;
+            d.PointerPress = null;
+            d.RawPointerPress = null;
+        }
+        ExecuteEvents.Execute(d.PointerDrag, d, ExecuteEvents.Drag);
+    }
+
+    /// <summary>Exit to the objects the pointer left, enter to those it reached, up to their common parent.</summary>
+    private static void HandleEnterExit(PointerEventData d, GameObject? target)
+    {
+        if (target is not null && target == d.PointerEnter) return;
+        var old = d.PointerEnter;
+        RectTransform? common = null;
+        if (target is not null && old is not null && !old.IsDestroyed)
+            for (var t = target.Transform; t is not null; t = t.Parent)
+                if (old.Transform.IsChildOf(t)) { common = t; break; }
+
+        // Leave innermost first; objects destroyed meanwhile just drop out.
+        for (var i = 0; i < d.Hovered.Count; i++)
+        {
+            var h = d.Hovered[i];
+            if (common is not null && !h.IsDestroyed && common.IsChildOf(h.Transform)) continue;
+            d.Hovered.RemoveAt(i--);
+            if (!h.IsDestroyed) ExecuteEvents.Execute(h, d, ExecuteEvents.PointerExit);
+        }
+        d.PointerEnter = target;
+        if (target is null) return;
+        var insert = 0;
+        for (var t = target.Transform; t is not null && t != common; t = t.Parent)
+        {
+            d.Hovered.Insert(insert++, t.GameObject);
+            ExecuteEvents.Execute(t.GameObject, d, ExecuteEvents.PointerEnter);
+        }
+    }
+
+    /// <summary>
+    /// A tap at a reference point, now: the topmost target is hit, its handlers get down and up,
+    /// and the click goes to the click handler if it is the one that took the press.
+    /// </summary>
+    public TapResult TapAt(Vector2 referencePoint)
+    {
+        var hit = Raycast(referencePoint);
+        return Tap(hit.GameObject, referencePoint, hit);
+    }
+
+    /// <summary>
+    /// A tap straight on an object (found by path, say) at the centre of its rectangle, without
+    /// hit-testing; refused (nothing hit) when the object is inactive or a fade group above it lets
+    /// the pointer through. Non-interactable buttons still refuse the click themselves.
+    /// </summary>
+    public TapResult TapObject(GameObject go)
+    {
+        if (go.IsDestroyed || !go.ActiveInHierarchy || !BlocksPointer(go.Transform)) return new TapResult(null, null);
+        var center = RectTransformUtility.GetReferenceBounds(go.Transform).center;
+        var graphic = go.GetComponent<Graphic>();
+        return Tap(go, center, new RaycastResult(go, graphic, center, 0, 0));
+    }
+
+    private TapResult Tap(GameObject? over, Vector2 point, RaycastResult hit)
+    {
+        var d = _tap;
+        d.Reset();
+        d.Position = point;
+        d.PressPosition = point;
+        d.Delta = Vector2.Zero;
+        d.Button = PointerButton.Left;
+        d.PointerCurrentRaycast = hit;
+        d.PointerPressRaycast = hit;
+        d.EligibleForClick = true;
+        d.ClickCount = 1;
+        var pressed = ExecuteEvents.ExecuteHierarchy(over, d, ExecuteEvents.PointerDown)
+                      ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
+        d.PointerPress = pressed;
+        d.RawPointerPress = over;
+        ExecuteEvents.Execute(pressed, d, ExecuteEvents.PointerUp);
+        var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
+        GameObject? clicked = null;
+        if (pressed is not null && pressed == clickHandler && ExecuteEvents.Execute(pressed, d, ExecuteEvents.PointerClick)) clicked = pressed;
+        ClearPress(d);
+        return new TapResult(over, clicked);
+    }
+
+    private static bool BlocksPointer(RectTransform t)
+    {
+        for (var p = t; p is not null; p = p.Parent)
+            foreach (var c in p.GameObject.components)
+                if (c is CanvasGroup { IsActiveAndEnabled: true } g)
+                {
+                    if (!g.BlocksRaycasts) return false;
+                    if (g.IgnoreParentGroups) return true;
+                }
+        return true;
+    }
+
+    /// <summary>
+    /// An object by its path of names from a scene root ("CanvasRoot/GameView/PauseBtn"; a leading
+    /// "/" is allowed), inactive ones included; the active scene is searched before the kept objects.
+    /// </summary>
+    public static GameObject? FindObject(string path)
+    {
+        var p = path.AsSpan().TrimStart('/');
+        if (p.IsEmpty) return null;
+        var slash = p.IndexOf('/');
+        var rootName = slash < 0 ? p : p[..slash];
+        var scenes = EngineHost.Current.Scenes;
+        foreach (var roots in new[] { scenes.Active.roots, scenes.Persistent.roots })
+            foreach (var root in roots)
+            {
+                if (!rootName.SequenceEqual(root.Name)) continue;
+                if (slash < 0) return root;
+                var found = root.Transform.Find(p[(slash + 1)..].ToString());
+                if (found is not null) return found.GameObject;
+            }
+        return null;
+    }
+
+    /// <summary>The path of names from the scene root to the object, as <see cref="FindObject"/> takes it.</summary>
+    public static string GetPath(GameObject go)
+    {
+        var depth = 0;
+        for (var t = go.Transform; t is not null; t = t.Parent) depth++;
+        var names = new string[depth];
+        for (var t = go.Transform; t is not null; t = t.Parent) names[--depth] = t.GameObject.Name;
+        return string.Join('/', names);
+    }
+}

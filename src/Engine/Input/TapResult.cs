@@ -1,0 +1,9 @@
+using Zendu.Engine.Core;
+
+namespace Zendu.Engine.Input;
+
+/// <summary>What a programmatic tap reached: the object hit, and the object whose click handler ran (if any).</summary>
+public readonly record struct TapResult(GameObject? Hit, GameObject? Clicked)
+{
+    public bool DidClick => Clicked is not null;
+}

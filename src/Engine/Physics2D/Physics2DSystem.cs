@@ -1,0 +1,28 @@
+using Zendu.Engine.Frame;
+
+namespace Zendu.Engine.Physics2D;
+
+/// <summary>Steps every enabled body once per frame, in the input phase (before behaviours update), by the frame's game time.</summary>
+public sealed class Physics2DSystem : IFrameSystem
+{
+    private readonly List<Rigidbody2D> _bodies = new();
+
+    public FramePhase Phase => FramePhase.Input;
+
+    public int BodyCount => _bodies.Count;
+
+    internal void Add(Rigidbody2D body)
+    {
+        if (!_bodies.Contains(body)) _bodies.Add(body);
+    }
+
+    internal void Remove(Rigidbody2D body) => _bodies.Remove(body);
+
+    public void Tick()
+    {
+        var dt = EngineHost.Current.Time.DeltaTime;
+        if (dt <= 0f) return;
+        var gravity = Physics2D.Gravity;
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i].Step(dt, gravity);
+    }
+}

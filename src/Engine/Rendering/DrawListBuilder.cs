@@ -1,0 +1,154 @@
+using System.Numerics;
+using Zendu.Engine.Core;
+using Zendu.Engine.Math;
+using Zendu.Engine.Particles;
+using Zendu.Engine.UI;
+
+namespace Zendu.Engine.Rendering;
+
+/// <summary>
+/// Turns the graphics of one canvas walk into draw commands. Graphics call back into it with
+/// local quads; it maps them to reference points, culls what lies outside the screen or the
+/// current clip, applies the fade alpha, and appends to the frame's list.
+/// </summary>
+internal sealed class DrawListBuilder : UIVisitor
+{
+    private DrawList _list = null!;
+    private int _serial;
+    private Rect _screen;
+
+    public override bool SkipsTransparent => true;
+
+    public void Begin(DrawList list, int serial)
+    {
+        _list = list;
+        _serial = serial;
+        _screen = new Rect(0f, 0f, RenderTarget.Width, RenderTarget.Height);
+    }
+
+    public override void Visit(GameObject go, in UINode node)
+    {
+        var components = go.components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Mask { IsActiveAndEnabled: true, ShowMaskGraphic: false }) return;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { IsActiveAndEnabled: true } g) g.Populate(this, node);
+    }
+
+    public override void PushClip(in Rect clip)
+    {
+        ref var c = ref _list.Add();
+        c.Kind = DrawCommandKind.PushClip;
+        c.Bounds = clip;
+    }
+
+    public override void PopClip() => _list.Add().Kind = DrawCommandKind.PopClip;
+
+    /// <summary>The graphic's colour with the node's fade applied; false when nothing would show.</summary>
+    public static bool TryGetColor(Graphic g, in UINode node, out Color color)
+    {
+        color = g.DrawColor(node.Interactable);
+        color = color.WithAlpha(color.a * node.Alpha);
+        return color.a > 0f;
+    }
+
+    /// <summary>
+    /// Adds an axis-aligned local quad (x0, y0)-(x1, y1), y up, with texture coordinates given as
+    /// fractions of the sprite (u from the left, v from the bottom).
+    /// </summary>
+    public void AddQuad(Graphic g, in UINode node, Color color, Sprite? sprite,
+        float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, bool sliced, float fill)
+    {
+        var m = node.ToRef;
+        var p0 = Vector2.Transform(new Vector2(x0, y0), m);
+        var p1 = Vector2.Transform(new Vector2(x0, y1), m);
+        var p2 = Vector2.Transform(new Vector2(x1, y1), m);
+        var p3 = Vector2.Transform(new Vector2(x1, y0), m);
+        var bounds = BoundsOf(p0, p1, p2, p3);
+        if (!IsVisible(bounds, node)) return;
+        ref var c = ref _list.Add();
+        c.Kind = DrawCommandKind.Quad;
+        c.P0 = p0; c.P1 = p1; c.P2 = p2; c.P3 = p3;
+        c.Bounds = bounds;
+        c.Color = color;
+        c.Sprite = sprite;
+        c.Material = g.Material;
+        c.Sliced = sliced;
+        c.FillAmount = fill;
+        c.Source = g;
+        if (sprite is not null)
+        {
+            c.UV0 = TextureUV(sprite, u0, v0);
+            c.UV1 = TextureUV(sprite, u0, v1);
+            c.UV2 = TextureUV(sprite, u1, v1);
+            c.UV3 = TextureUV(sprite, u1, v0);
+        }
+        g.drawnSerial = _serial;
+    }
+
+    /// <summary>Adds a text run over the node's rectangle; glyph positions are in box units from its top-left.</summary>
+    public void AddText(Text t, in UINode node, Color color, TextMesh mesh)
+    {
+        var r = node.Rect;
+        var m = node.ToRef;
+        var p0 = Vector2.Transform(new Vector2(r.xMin, r.yMin), m);
+        var p1 = Vector2.Transform(new Vector2(r.xMin, r.yMax), m);
+        var p2 = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
+        var p3 = Vector2.Transform(new Vector2(r.xMax, r.yMin), m);
+        // Glyphs may overflow the box, so cull by the area they actually cover.
+        var box = new Matrix3x2(1f, 0f, 0f, -1f, r.xMin, r.yMax) * m;
+        var bounds = UITree.Bounds(mesh.InkBounds, box);
+        if (!IsVisible(bounds, node)) return;
+        ref var c = ref _list.Add();
+        c.Kind = DrawCommandKind.Text;
+        c.P0 = p0; c.P1 = p1; c.P2 = p2; c.P3 = p3;
+        c.Bounds = bounds;
+        c.Transform = box;
+        c.Color = color;
+        c.Material = t.Material;
+        c.Payload = mesh;
+        c.Source = t;
+        t.drawnSerial = _serial;
+    }
+
+    public void AddParticles(ParticleEmitter e, in UINode node)
+    {
+        var batch = e.Batch;
+        if (batch.Count == 0 || node.Alpha <= 0f) return;
+        var bounds = UITree.Bounds(batch.LocalBounds, node.ToRef);
+        if (!IsVisible(bounds, node)) return;
+        if (node.HasClip) PushClip(node.Clip);
+        ref var c = ref _list.Add();
+        c.Kind = DrawCommandKind.Particles;
+        c.Transform = node.ToRef;
+        c.Bounds = bounds;
+        c.Color = new Color(1f, 1f, 1f, node.Alpha);
+        c.Sprite = batch.Sprite;
+        c.Payload = batch;
+        c.Source = e;
+        if (node.HasClip) PopClip();
+    }
+
+    private bool IsVisible(in Rect bounds, in UINode node)
+    {
+        if (bounds.width <= 0f && bounds.height <= 0f) return false;
+        var view = node.HasClip ? node.Clip : _screen;
+        return bounds.xMax > view.xMin && bounds.xMin < view.xMax && bounds.yMax > view.yMin && bounds.yMin < view.yMax;
+    }
+
+    private static Rect BoundsOf(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return Rect.MinMax(min.X, min.Y, max.X, max.Y);
+    }
+
+    /// <summary>Texture coordinates (0..1, origin top-left) of a point given as fractions of the sprite (v from the bottom).</summary>
+    private static Vector2 TextureUV(Sprite s, float u, float v)
+    {
+        var tw = s.Texture.Width <= 0 ? 1f : s.Texture.Width;
+        var th = s.Texture.Height <= 0 ? 1f : s.Texture.Height;
+        var r = s.Rect;
+        return new Vector2((r.x + u * r.width) / tw, (r.y + (1f - v) * r.height) / th);
+    }
+}

@@ -1,0 +1,36 @@
+using Zendu.Engine.Core;
+
+namespace Zendu.Engine.UI;
+
+/// <summary>
+/// A fade group: multiplies the alpha of everything beneath it, can make the controls beneath
+/// non-interactable, and can let pointer hits pass through (blocks raycasts off). Groups nest;
+/// one with <see cref="IgnoreParentGroups"/> starts afresh.
+/// </summary>
+public sealed class CanvasGroup : Behaviour
+{
+    [SerializeField] private float _alpha = 1f;
+    [SerializeField] private bool _interactable = true;
+    [SerializeField] private bool _blocksRaycasts = true;
+    [SerializeField] private bool _ignoreParentGroups;
+
+    public float Alpha { get => _alpha; set => _alpha = System.Math.Clamp(value, 0f, 1f); }
+    public bool Interactable { get => _interactable; set => _interactable = value; }
+    public bool BlocksRaycasts { get => _blocksRaycasts; set => _blocksRaycasts = value; }
+    public bool IgnoreParentGroups { get => _ignoreParentGroups; set => _ignoreParentGroups = value; }
+
+    /// <summary>
+    /// Whether the groups on and above <paramref name="t"/> allow interaction (true when there are none).
+    /// </summary>
+    public static bool AllowsInteraction(RectTransform t)
+    {
+        for (var p = t; p is not null; p = p.Parent)
+            foreach (var c in p.GameObject.components)
+                if (c is CanvasGroup { IsActiveAndEnabled: true } g)
+                {
+                    if (!g._interactable) return false;
+                    if (g._ignoreParentGroups) return true;
+                }
+        return true;
+    }
+}
