@@ -1,0 +1,109 @@
+using System.Numerics;
+using Zendu.Data.Prefs;
+using Zendu.Engine.Assets;
+using Zendu.Engine.Core;
+using Zendu.Engine.Rendering;
+using Zendu.Engine.Scenes;
+using Zendu.Engine.UI;
+using Color = Zendu.Engine.Math.Color;
+
+namespace Zendu.Content.Scenes;
+
+/// <summary>
+/// The "Game" scene, built by code: a 1080 x 1920 canvas with the background, the score panel at
+/// the top, the combo banner, the board (panel, cell slots, bricks and their outlines), the merge
+/// burst, the holders the tutorial fills, and the restart button at the bottom.
+/// </summary>
+public static partial class GameScene
+{
+    public const string Name = LocalGlobalSetting.SCENE_MAIN;
+
+    /// <summary>Names of the tutorial's holders under <see cref="GuideLayerName"/>, left empty here.</summary>
+    public const string GuideLayerName = "GuideLayer";
+
+    public const string GuideMaskName = "GuideMask";
+    public const string GuideHandName = "GuideHand";
+    public const string GuideTextName = "GuideText";
+
+    /// <summary>Registers the scene (and the brick template it uses) with the engine.</summary>
+    public static void Register()
+    {
+        Templates.BrickTemplate.Register();
+        SceneManager.Register(Name, Build);
+    }
+
+    /// <summary>Builds the scene's objects into the scene being loaded.</summary>
+    public static void Build(Scene scene)
+    {
+        var canvas = new GameObject("Canvas");
+        var c = canvas.AddComponent<Canvas>();
+        c.RenderMode = RenderMode.ScreenSpaceOverlay;
+        var scaler = canvas.AddComponent<CanvasScaler>();
+        scaler.UIScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = new Vector2(LocalGlobalSetting.SCENE_WIDTH, LocalGlobalSetting.SCENE_HEIGHT);
+        scaler.ScreenMatchMode = ScreenMatchMode.Expand;
+        canvas.AddComponent<GraphicRaycaster>();
+        var root = canvas.Transform;
+        root.SizeDelta = scaler.ReferenceResolution;
+
+        var background = Stretch("Background", root);
+        var bg = background.AddComponent<Image>();
+        bg.Sprite = Resources.Load<Sprite>("sprites/ui/background");
+        bg.RaycastTarget = false;
+
+        var hud = BuildHud(root);
+        var combo = BuildComboBanner(root);
+        var board = BuildBoard(root, combo);
+        BuildEffects(root);
+        BuildGuideLayer(root);
+        var restart = BuildRestartButton(root);
+        hud.Wire(board, restart);
+    }
+
+    private static void BuildGuideLayer(RectTransform root)
+    {
+        var layer = Stretch(GuideLayerName, root);
+        Stretch(GuideMaskName, layer.Transform);
+        Stretch(GuideHandName, layer.Transform);
+        Stretch(GuideTextName, layer.Transform);
+    }
+
+    /// <summary>An object anchored at the top centre of <paramref name="parent"/>, its top edge <paramref name="fromTop"/> below the parent's.</summary>
+    internal static GameObject TopCentred(string name, RectTransform parent, Vector2 size, float fromTop)
+    {
+        var go = new GameObject(name, parent);
+        var rt = go.Transform;
+        rt.SetAnchors(new Vector2(0.5f, 1f));
+        rt.Pivot = new Vector2(0.5f, 1f);
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = new Vector2(0f, -fromTop);
+        return go;
+    }
+
+    /// <summary>An object centred in <paramref name="parent"/> at <paramref name="offset"/>.</summary>
+    internal static GameObject Centred(string name, RectTransform parent, Vector2 size, Vector2 offset = default)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.SizeDelta = size;
+        go.Transform.AnchoredPosition = offset;
+        return go;
+    }
+
+    internal static GameObject Stretch(string name, RectTransform parent)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.Stretch();
+        return go;
+    }
+
+    internal static Image Picture(GameObject go, string sprite, Color? tint = null)
+    {
+        var image = go.AddComponent<Image>();
+        image.Sprite = Resources.Load<Sprite>(sprite);
+        image.RaycastTarget = false;
+        if (tint is { } t) image.Color = t;
+        return image;
+    }
+
+    internal static Color Hex(string hex) => Color.TryParseHtml(hex, out var c) ? c : Color.white;
+}
