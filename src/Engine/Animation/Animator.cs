@@ -12,7 +12,7 @@ namespace Zendu.Engine.Animation;
 /// <see cref="Update(float)"/> advances one by hand, and <c>Update(0)</c> applies the current frame
 /// at once. Layers are applied in order, so a later layer wins where two drive the same value.
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed partial class Animator : Behaviour
 {
     /// <summary>Transitions followed in one update at most, so a cycle of zero-length states cannot hang a frame.</summary>
     private const int MaxHopsPerUpdate = 8;
@@ -178,115 +178,4 @@ public sealed class Animator : Behaviour
     }
 
     protected override void OnDisable() => EngineHost.Current.GetSystem<AnimatorSystem>().Unregister(this);
-
-    private bool EnsureBuilt()
-    {
-        if (_controller is null) return false;
-        if (ReferenceEquals(_builtFor, _controller) && _layers.Length == _controller.Layers.Count) return true;
-        var old = _layers;
-        _layers = new LayerRuntime[_controller.Layers.Count];
-        for (var i = 0; i < _layers.Length; i++)
-        {
-            if (ReferenceEquals(_builtFor, _controller) && i < old.Length) { _layers[i] = old[i]; continue; }
-            var initial = _controller.Layers[i].DefaultState;
-            if (initial is not null) Enter(ref _layers[i], initial, 0.0);
-        }
-        _builtFor = _controller;
-        return true;
-    }
-
-    private void FollowTransitions(AnimatorControllerLayer layer, ref LayerRuntime rt, double before)
-    {
-        for (var hop = 0; hop < MaxHopsPerUpdate; hop++)
-        {
-            var state = rt.State!;
-            var fired = Pick(layer.AnyStateTransitions, state, rt.Time, before, out var carry)
-                        ?? Pick(layer.TransitionsFrom(state), state, rt.Time, before, out carry);
-            if (fired is null) return;
-            if (fired.Trigger is not null) _triggers.Remove(fired.TriggerHash);
-            Enter(ref rt, fired.To, carry);
-            before = 0.0;
-        }
-    }
-
-    /// <summary>The first transition whose trigger and exit time both hold; <paramref name="carry"/> is the time past the exit point.</summary>
-    private AnimatorTransition? Pick(IReadOnlyList<AnimatorTransition> transitions, AnimatorState state, double time, double before, out double carry)
-    {
-        carry = 0.0;
-        for (var i = 0; i < transitions.Count; i++)
-        {
-            var t = transitions[i];
-            if (t.Trigger is not null && !_triggers.Contains(t.TriggerHash)) continue;
-            if (t.ExitTime is { } exit && !PassedExit(state, exit, time, before, ref carry)) continue;
-            return t;
-        }
-        return null;
-    }
-
-    private static bool PassedExit(AnimatorState state, float exit, double time, double before, ref double carry)
-    {
-        var length = (double)state.Length;
-        if (length <= 0.0) return true;
-        var now = time / length;
-        double point = exit;
-        if (state.Clip!.IsLooping && now > 1.0)
-        {
-            // A looping state may leave at the exit point of any of its runs.
-            point = System.Math.Floor(now - exit) + exit;
-            if (point * length < before) return false;
-        }
-        if (now < point) return false;
-        carry = (now - point) * length;
-        return true;
-    }
-
-    private void Enter(ref LayerRuntime rt, AnimatorState state, double time)
-    {
-        rt.State = state;
-        rt.Time = System.Math.Max(0.0, time);
-        if (state.Clip is not null) Targets(state.Clip);
-    }
-
-    private CurveTarget[] Targets(AnimationClip clip)
-    {
-        var curves = clip.Curves;
-        if (!_targets.TryGetValue(clip, out var targets) || targets.Length != curves.Count)
-        {
-            targets = new CurveTarget[curves.Count];
-            _targets[clip] = targets;
-        }
-        for (var i = 0; i < targets.Length; i++)
-            if (!targets[i].IsLive) targets[i].Resolve(Transform, curves[i]);
-        return targets;
-    }
-
-    private void Apply(in LayerRuntime rt)
-    {
-        var clip = rt.State!.Clip;
-        if (clip is null || !_targets.TryGetValue(clip, out var targets)) return;
-        var length = (double)clip.Length;
-        var at = clip.IsLooping && length > 0.0 ? rt.Time % length : System.Math.Min(rt.Time, length);
-        // A looping clip that just came round shows its last frame, not its first, at the exact end.
-        if (clip.IsLooping && at == 0.0 && rt.Time > 0.0) at = length;
-        var curves = clip.Curves;
-        for (var i = 0; i < targets.Length; i++)
-        {
-            if (!targets[i].IsLive) continue;
-            var curve = curves[i];
-            var stepped = curve.Curve.Stepped || curve.Property == AnimatedProperty.Active;
-            targets[i].Write(curve.Property, curve.Curve.Evaluate((float)at, stepped));
-        }
-    }
-
-    private static float Normalized(AnimatorState state, double time)
-        => state.Length > 0f ? (float)(time / state.Length) : 1f;
-
-    private struct LayerRuntime
-    {
-        public AnimatorState? State;
-        /// <summary>Seconds since the state was entered (times its speeds).</summary>
-        public double Time;
-        /// <summary>Clock reading of the last play call; the frame's update counts only time after it.</summary>
-        public double PlayedAt;
-    }
 }
