@@ -131,7 +131,7 @@ internal sealed class DrawListBuilder : UIVisitor
 
     private bool IsVisible(in Rect bounds, in UINode node)
     {
-        if (bounds.width <= 0f && bounds.height <= 0f) return false;
+        if (bounds.width <= 0f || bounds.height <= 0f) return false;
         var view = node.HasClip ? node.Clip : _screen;
         return bounds.xMax > view.xMin && bounds.xMin < view.xMax && bounds.yMax > view.yMin && bounds.yMin < view.yMax;
     }

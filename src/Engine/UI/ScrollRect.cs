@@ -174,8 +174,8 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
         if (_movementType == MovementType.Elastic)
         {
             var viewSize = ViewRect.Rect.size;
-            if (offset.X != 0f) position.X -= RubberDelta(offset.X, viewSize.X);
-            if (offset.Y != 0f) position.Y -= RubberDelta(offset.Y, viewSize.Y);
+            if (offset.X != 0f) position.X -= ScrollMath.RubberDelta(offset.X, viewSize.X);
+            if (offset.Y != 0f) position.Y -= ScrollMath.RubberDelta(offset.Y, viewSize.Y);
         }
         SetContentPosition(position);
     }
@@ -194,9 +194,18 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
         if (position != p) c.AnchoredPosition = position;
     }
 
-    /// <summary>Resistance when pulling past an edge: the further out, the less the content follows.</summary>
-    private static float RubberDelta(float overStretching, float viewSize)
-        => (1f - 1f / (MathF.Abs(overStretching) * 0.55f / MathF.Max(viewSize, 1f) + 1f)) * viewSize * MathF.Sign(overStretching);
+    protected override void OnEnable()
+    {
+        if (_content is null) return;
+        _previousPosition = _content.AnchoredPosition;
+        _previousNormalized = NormalizedPosition;
+    }
+
+    protected override void OnDisable()
+    {
+        _dragging = false;
+        _velocity = Vector2.Zero;
+    }
 
     protected override void LateUpdate()
     {
@@ -213,7 +222,7 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
                 var p = RectTransformUtility.Get(position, axis);
                 if (_movementType == MovementType.Elastic && o != 0f)
                 {
-                    p = SmoothDamp(p, p + o, ref v, _elasticity, dt);
+                    p = ScrollMath.SmoothDamp(p, p + o, ref v, _elasticity, dt);
                     if (MathF.Abs(v) < 1f) v = 0f;
                 }
                 else if (_inertia)
@@ -239,29 +248,15 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
         }
         _previousPosition = _content.AnchoredPosition;
         var normalized = NormalizedPosition;
-        if (normalized != _previousNormalized)
+        if (float.IsNaN(_previousNormalized.X))
+        {
+            // Content set after the area was enabled: take its place as the start, not as a move.
+            _previousNormalized = normalized;
+        }
+        else if (normalized != _previousNormalized)
         {
             _previousNormalized = normalized;
             _onValueChanged.Invoke(normalized);
         }
-    }
-
-    /// <summary>A critically damped spring towards <paramref name="target"/>, reaching it in about <paramref name="smoothTime"/>.</summary>
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * dt;
-        var exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        var result = target + (change + temp) * exp;
-        if (target - current > 0f == result > target)
-        {
-            result = target;
-            velocity = 0f;
-        }
-        return result;
     }
 }

@@ -9,6 +9,8 @@ namespace Zendu.Engine.UI;
 /// draw command; owned and reused by its <see cref="Text"/> component and rebuilt only when the
 /// text, its settings or its box size change (<see cref="Version"/> counts rebuilds, so a backend
 /// may cache per version). Glyphs of blanks are kept (effects count them) and draw nothing.
+/// A backend draws each glyph's cell with its top-left at the command's transform of (X, Y), at
+/// <see cref="FontSize"/> times the length the transform gives a unit step.
 /// </summary>
 public sealed class TextMesh
 {

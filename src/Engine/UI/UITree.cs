@@ -55,7 +55,9 @@ internal sealed class UITree
             u.Order = unitCanvas.SortingOrder;
         }
         var components = go.components;
-        for (var i = 0; i < components.Count; i++)
+        // An emitter is culled by its own layer, as a renderer of its own.
+        var emitterDrawn = node.Camera is null || node.Camera.Draws(go.Layer);
+        for (var i = 0; i < components.Count && emitterDrawn; i++)
         {
             if (components[i] is not ParticleEmitter { IsActiveAndEnabled: true } emitter) continue;
             ref var u = ref AddUnit(go, node, node);
@@ -136,10 +138,6 @@ internal sealed class UITree
         node = parent;
         unitCanvas = null;
         if (!go.activeInHierarchy) return false;
-        var t = go.Transform;
-        node.Rect = t.RectIn(parent.Rect);
-        node.ToWorld = t.LocalToParentIn(parent.Rect) * parent.ToWorld;
-
         Canvas? canvas = null;
         CanvasGroup? group = null;
         var raycaster = false;
@@ -153,6 +151,13 @@ internal sealed class UITree
                 case GraphicRaycaster { IsActiveAndEnabled: true }: raycaster = true; break;
             }
         }
+
+        // A root canvas is placed before it is measured, so a walk right after a change of render
+        // mode, camera or screen size sees the canvas where the next frame will put it.
+        if (canvas is not null && !parent.InCanvas) CanvasDriver.Drive(canvas);
+        var t = go.Transform;
+        node.Rect = t.RectIn(parent.Rect);
+        node.ToWorld = t.LocalToParentIn(parent.Rect) * parent.ToWorld;
 
         if (canvas is not null)
         {
