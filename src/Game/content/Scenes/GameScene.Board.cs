@@ -10,7 +10,7 @@ using Zendu.UI.Widgets;
 
 namespace Zendu.Content.Scenes;
 
-public static partial class GameScene
+public sealed partial class GameScene
 {
     public const string BoardPanelName = "BoardPanel";
     public const string BricksName = "Bricks";

@@ -4,12 +4,16 @@ using Zendu.Engine.UI;
 
 namespace Zendu.Content.Scenes;
 
-public static partial class GameScene
+public sealed partial class GameScene
 {
     public const string ScorePanelName = "ScorePanel";
     public const string ScoreTextName = "ScoreValue";
     public const string BestTextName = "BestValue";
     public const string RestartButtonName = "RestartButton";
+
+    /// <summary>Language keys of the two captions.</summary>
+    public const string ScoreCaptionKey = "LB_UI_SCORE";
+    public const string BestCaptionKey = "LB_UI_BEST";
 
     private static readonly Vector2 s_panelSize = new(820f, 240f);
 
@@ -20,10 +24,11 @@ public static partial class GameScene
         image.Type = ImageType.Sliced;
         var p = panel.Transform;
 
+        var font = UiBuilder.MainFont();
         var caption = Hex("#8A80B8FF");
         var ink = Hex("#3C336EFF");
-        Label("ScoreCaption", p, "SCORE", 44, caption, new Vector2(-205f, 62f), new Vector2(340f, 60f));
-        var score = Label(ScoreTextName, p, "0", 100, ink, new Vector2(-205f, -30f), new Vector2(380f, 120f));
+        Caption("ScoreCaption", p, font, ScoreCaptionKey, 44, caption, new Vector2(-205f, 62f), new Vector2(340f, 60f));
+        var score = Label(ScoreTextName, p, font, "0", 100, ink, new Vector2(-205f, -30f), new Vector2(380f, 120f));
 
         var divider = Centred("Divider", p, new Vector2(4f, 150f));
         divider.AddComponent<Image>().Color = Hex("#E6E0F2FF");
@@ -31,8 +36,8 @@ public static partial class GameScene
 
         var trophy = Centred("Trophy", p, new Vector2(72f, 72f), new Vector2(140f, 62f));
         Picture(trophy, "sprites/ui/icon_trophy", Hex("#F5A623FF"));
-        Label("BestCaption", p, "BEST", 44, caption, new Vector2(250f, 62f), new Vector2(160f, 60f));
-        var best = Label(BestTextName, p, "0", 84, ink, new Vector2(205f, -30f), new Vector2(380f, 110f));
+        Caption("BestCaption", p, font, BestCaptionKey, 44, caption, new Vector2(250f, 62f), new Vector2(160f, 60f));
+        var best = Label(BestTextName, p, font, "0", 84, ink, new Vector2(205f, -30f), new Vector2(380f, 110f));
 
         var hud = panel.AddComponent<GameSceneHud>();
         hud.scoreText = score;
@@ -59,10 +64,18 @@ public static partial class GameScene
         return button;
     }
 
-    private static Text Label(string name, RectTransform parent, string value, int size, Zendu.Engine.Math.Color color, Vector2 at, Vector2 box)
+    /// <summary>A label whose text follows a language key.</summary>
+    private static void Caption(string name, RectTransform parent, Zendu.Engine.Rendering.Font? font, string key, int size, Zendu.Engine.Math.Color color, Vector2 at, Vector2 box)
+    {
+        var text = Label(name, parent, font, key, size, color, at, box);
+        text.GameObject.AddComponent<Zendu.Lang.LocalizedText>().TextID = key;
+    }
+
+    private static Text Label(string name, RectTransform parent, Zendu.Engine.Rendering.Font? font, string value, int size, Zendu.Engine.Math.Color color, Vector2 at, Vector2 box)
     {
         var go = Centred(name, parent, box, at);
         var text = go.AddComponent<Text>();
+        text.Font = font;
         text.Value = value;
         text.FontSize = size;
         text.Color = color;

@@ -14,9 +14,11 @@ namespace Zendu.Content.Scenes;
 /// the top, the combo banner, the board (panel, cell slots, bricks and their outlines), the merge
 /// burst, the holders the tutorial fills, and the restart button at the bottom.
 /// </summary>
-public static partial class GameScene
+public sealed partial class GameScene : ISceneBuilder
 {
-    public const string Name = LocalGlobalSetting.SCENE_MAIN;
+    public const string SceneName = LocalGlobalSetting.SCENE_MAIN;
+
+    public string Name => SceneName;
 
     /// <summary>Names of the tutorial's holders under <see cref="GuideLayerName"/>, left empty here.</summary>
     public const string GuideLayerName = "GuideLayer";
@@ -25,15 +27,8 @@ public static partial class GameScene
     public const string GuideHandName = "GuideHand";
     public const string GuideTextName = "GuideText";
 
-    /// <summary>Registers the scene (and the brick template it uses) with the engine.</summary>
-    public static void Register()
-    {
-        Templates.BrickTemplate.Register();
-        SceneManager.Register(Name, Build);
-    }
-
     /// <summary>Builds the scene's objects into the scene being loaded.</summary>
-    public static void Build(Scene scene)
+    public void Build(Scene scene)
     {
         var canvas = new GameObject("Canvas");
         var c = canvas.AddComponent<Canvas>();

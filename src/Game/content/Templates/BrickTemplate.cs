@@ -13,23 +13,27 @@ namespace Zendu.Content.Templates;
 /// The numbered brick of the live board: a cell-sized root that animates, the face with its grey
 /// look, a hidden number label, the tutorial cover, and the group outline (strips and corners).
 /// </summary>
-public static class BrickTemplate
+public sealed class BrickTemplate : ITemplateBuilder
 {
-    public const string Path = "Prefabs/NumberedBrick";
+    public const string TemplatePath = "Prefabs/NumberedBrick";
+
+    public string Path => TemplatePath;
 
     /// <summary>Number of face pictures (numbers 1 to 12).</summary>
     public const int FaceCount = 12;
 
-    public static void Register() => Resources.RegisterTemplate(Path, Build);
-
-    /// <summary>The template's brick, built on first use.</summary>
+    /// <summary>The template's brick, built on first use (registered here when the content was not installed).</summary>
     public static NumberedBrick Get()
     {
-        if (!Zendu.Engine.Frame.EngineHost.Current.Templates.Contains(Path)) Register();
-        return Resources.Load<GameObject>(Path)!.GetComponent<NumberedBrick>()!;
+        if (!Zendu.Engine.Frame.EngineHost.Current.Templates.Contains(TemplatePath))
+        {
+            var builder = new BrickTemplate();
+            Resources.RegisterTemplate(TemplatePath, builder.Build);
+        }
+        return Resources.Load<GameObject>(TemplatePath)!.GetComponent<NumberedBrick>()!;
     }
 
-    private static GameObject Build()
+    public GameObject Build()
     {
         var go = new GameObject("NumberedBrick");
         go.Transform.SizeDelta = new Vector2(BoardLayout.CellSize, BoardLayout.CellSize);

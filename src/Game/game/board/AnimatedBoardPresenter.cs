@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zendu.Audio;
 using Zendu.Core.Messaging;
 using Zendu.Core.Timers;
 using Zendu.Engine.Tweening;
@@ -33,8 +34,8 @@ public sealed class AnimatedBoardPresenter(GameController_Zendu board) : IBoardP
 
     private static readonly Action s_sendTriggerRed = static () => Message.Send(MsgType.ON_TRIGGER_RED);
 
-    /// <summary>Sound and vibration of the board; by default they only log until the audio layer is wired in.</summary>
-    public IBoardFeedback Feedback { get; set; } = new LoggingBoardFeedback();
+    /// <summary>Sound and vibration of the board: the audio manager and the shake switch unless replaced.</summary>
+    public IBoardFeedback Feedback { get; set; } = new AudioBoardFeedback();
 
     public void PlayEntry(NumberedBrick brick, int order)
     {
@@ -46,7 +47,7 @@ public sealed class AnimatedBoardPresenter(GameController_Zendu board) : IBoardP
 
     public void ShowSelection(IReadOnlyList<NumberedBrick> bricks, IReadOnlyList<Vector2Int> area)
     {
-        Feedback.Play(BoardSound.select);
+        Feedback.Play(eAudioId.select);
         for (var i = 0; i < bricks.Count; i++)
         {
             bricks[i].PlaySelect();
@@ -60,7 +61,7 @@ public sealed class AnimatedBoardPresenter(GameController_Zendu board) : IBoardP
 
     public void PlayMergeFeedback(NumberedBrick target, int groupSize)
     {
-        Feedback.Play(BoardSound.merge);
+        Feedback.Play(eAudioId.merge);
         target.Transform.SetAsLastSibling();
         Feedback.ShakeSuccess();
         EffectManager.Instance?.PlayEffect(target.Transform.WorldPosition, target.ColorIndex);
@@ -102,7 +103,7 @@ public sealed class AnimatedBoardPresenter(GameController_Zendu board) : IBoardP
 
     public void ShowGameOver(Action onComplete)
     {
-        Feedback.Play(BoardSound.end);
+        Feedback.Play(eAudioId.end);
         board.ShowGrayEffect(onComplete);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zendu.Content;
 using Zendu.Content.Scenes;
 using Zendu.Engine.Core;
 using Zendu.Engine.Frame;
@@ -24,8 +25,8 @@ internal sealed class LiveBoard : IDisposable, IBoardFeedback, IGameOverHandler
     {
         Host.Assets.Directory = ShippedAssets.Directory;
         GameData.Prefs.hasFinishTutorial = true;
-        GameScene.Register();
-        Host.LoadFirstScene(GameScene.Name);
+        GameContent.Install();
+        Host.LoadFirstScene(GameScene.SceneName);
         Board = EngineObject.FindObjectOfType<GameController_Zendu>()!;
         ((AnimatedBoardPresenter)Board.Presenter).Feedback = this;
         Board.GameOverHandler = this;
@@ -57,7 +58,7 @@ internal sealed class LiveBoard : IDisposable, IBoardFeedback, IGameOverHandler
 
     public T Find<T>(string path) where T : class => GameObject.Find(path)?.GetComponent<T>() ?? throw new InvalidOperationException("Nothing at " + path);
 
-    void IBoardFeedback.Play(BoardSound sound) => Sounds.Add(sound.ToString());
+    void IBoardFeedback.Play(Zendu.Audio.eAudioId sound) => Sounds.Add(sound.ToString());
 
     void IBoardFeedback.ShakeSuccess() => Sounds.Add("shake");
 
