@@ -20,7 +20,7 @@ public sealed partial class GameScene
     public static readonly Vector2 BoardCentre = new(0f, -95f);
 
     /// <summary>Top edge of the combo banner, from the top of the layout.</summary>
-    public const float ComboTop = 380f;
+    public const float ComboTop = 352f;
 
     private static GameController_Zendu BuildBoard(RectTransform root, RectTransform comboBox)
     {
@@ -81,11 +81,11 @@ public sealed partial class GameScene
         var particles = Centred("Particles", burst.Transform, new Vector2(10f, 10f));
         var emitter = particles.AddComponent<ParticleEmitter>();
         emitter.Sprite = Resources.Load<Sprite>("sprites/fx/particle");
-        emitter.Count = 26;
-        emitter.Speed = 900f;
+        emitter.Count = 30;
+        emitter.Speed = 950f;
         emitter.SpeedVariance = 0.6f;
-        emitter.Lifetime = 0.7f;
-        emitter.Size = 46f;
+        emitter.Lifetime = 0.75f;
+        emitter.Size = 64f;
         emitter.Gravity = 1400f;
         emitter.Shrink = true;
         emitter.SortingOrder = 10;

@@ -34,9 +34,9 @@ public sealed partial class GameScene
         divider.AddComponent<Image>().Color = Hex("#E6E0F2FF");
         divider.GetComponent<Image>()!.RaycastTarget = false;
 
-        var trophy = Centred("Trophy", p, new Vector2(72f, 72f), new Vector2(140f, 62f));
+        var trophy = Centred("Trophy", p, new Vector2(64f, 64f), new Vector2(128f, 62f));
         Picture(trophy, "sprites/ui/icon_trophy", Hex("#F5A623FF"));
-        Caption("BestCaption", p, font, BestCaptionKey, 44, caption, new Vector2(250f, 62f), new Vector2(160f, 60f));
+        Caption("BestCaption", p, font, BestCaptionKey, 44, caption, new Vector2(240f, 62f), new Vector2(200f, 60f));
         var best = Label(BestTextName, p, font, "0", 84, ink, new Vector2(205f, -30f), new Vector2(380f, 110f));
 
         var hud = panel.AddComponent<GameSceneHud>();

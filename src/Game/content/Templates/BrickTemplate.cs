@@ -72,6 +72,7 @@ public sealed class BrickTemplate : ITemplateBuilder
         var go = Child("Light", parent, BoardLayout.CellSize);
         var light = go.AddComponent<BrickLight>();
         light.cornerSize = BoardLayout.LightCorner;
+        light.lineInset = BoardLayout.LightThickness / 2f;
         var h = Resources.Load<Sprite>("sprites/bricks/light_edge_h");
         var v = Resources.Load<Sprite>("sprites/bricks/light_edge_v");
         const float t = BoardLayout.LightThickness;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zendu.Audio;
 using Zendu.Core.Messaging;
 using Zendu.Core.Timers;
+using Zendu.Engine.Logging;
 using Zendu.Engine.Tweening;
 using Zendu.UI.Widgets;
 using Vector2Int = Zendu.Engine.Math.Vector2Int;
@@ -47,7 +48,7 @@ public sealed class AnimatedBoardPresenter(GameController_Zendu board) : IBoardP
 
     public void ShowSelection(IReadOnlyList<NumberedBrick> bricks, IReadOnlyList<Vector2Int> area)
     {
-        Feedback.Play(eAudioId.select);
+        Sound(eAudioId.select);
         for (var i = 0; i < bricks.Count; i++)
         {
             bricks[i].PlaySelect();
@@ -61,9 +62,9 @@ public sealed class AnimatedBoardPresenter(GameController_Zendu board) : IBoardP
 
     public void PlayMergeFeedback(NumberedBrick target, int groupSize)
     {
-        Feedback.Play(eAudioId.merge);
+        Sound(eAudioId.merge);
         target.Transform.SetAsLastSibling();
-        Feedback.ShakeSuccess();
+        Shake();
         EffectManager.Instance?.PlayEffect(target.Transform.WorldPosition, target.ColorIndex);
         Timer.Register(TriggerRedDelay, s_sendTriggerRed);
         board.ComboAction(groupSize);
@@ -103,8 +104,33 @@ public sealed class AnimatedBoardPresenter(GameController_Zendu board) : IBoardP
 
     public void ShowGameOver(Action onComplete)
     {
-        Feedback.Play(eAudioId.end);
+        Sound(eAudioId.end);
         board.ShowGrayEffect(onComplete);
+    }
+
+    // A sound or vibration that fails is logged; the turn never stops for it.
+    private void Sound(eAudioId id)
+    {
+        try
+        {
+            Feedback.Play(id);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
+
+    private void Shake()
+    {
+        try
+        {
+            Feedback.ShakeSuccess();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
     }
 
     private Vector2 CellPosition(Vector2Int cell) => board.GetBrickPosition(new Vector2(cell.x, cell.y));

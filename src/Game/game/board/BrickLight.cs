@@ -16,6 +16,12 @@ public sealed class BrickLight : Behaviour
     /// <summary>Edge length of a corner piece; a strip next to a shown corner starts this far from the end.</summary>
     public float cornerSize = 32f;
 
+    /// <summary>How far in from a piece's outer edge its line runs (half a strip's thickness).</summary>
+    public float lineInset = 8f;
+
+    /// <summary>Strip ends that run on into an inner bend of the group; cleared by <see cref="HideAll"/>.</summary>
+    [NonSerialized] public LightBends bends;
+
     [SerializeField] private bool _left, _right, _top, _bottom;
 
     public bool Left { get => IsShown(left); set => SetEdge(left, ref _left, value); }
@@ -30,6 +36,7 @@ public sealed class BrickLight : Behaviour
         Right = false;
         Top = false;
         Bottom = false;
+        bends = LightBends.None;
         HideAllCornor();
     }
 
@@ -59,17 +66,19 @@ public sealed class BrickLight : Behaviour
     private void FitStrips()
     {
         // Horizontal strips stretch along x between their corners; vertical ones along y.
-        Inset(top, IsShown(leftTop), IsShown(rightTop), horizontal: true);
-        Inset(bottom, IsShown(leftBottom), IsShown(rightBottom), horizontal: true);
-        Inset(left, IsShown(leftBottom), IsShown(leftTop), horizontal: false);
-        Inset(right, IsShown(rightBottom), IsShown(rightTop), horizontal: false);
+        Inset(top, End(leftTop, LightBends.TopAtLeft), End(rightTop, LightBends.TopAtRight), horizontal: true);
+        Inset(bottom, End(leftBottom, LightBends.BottomAtLeft), End(rightBottom, LightBends.BottomAtRight), horizontal: true);
+        Inset(left, End(leftBottom, LightBends.LeftAtBottom), End(leftTop, LightBends.LeftAtTop), horizontal: false);
+        Inset(right, End(rightBottom, LightBends.RightAtBottom), End(rightTop, LightBends.RightAtTop), horizontal: false);
     }
 
-    private void Inset(RectTransform? strip, bool startCorner, bool endCorner, bool horizontal)
+    /// <summary>How far a strip end stays inside its cell: a corner's length, or less than nothing at an inner bend.</summary>
+    private float End(RectTransform? corner, LightBends bend)
+        => IsShown(corner) ? cornerSize : (bends & bend) != 0 ? -lineInset : 0f;
+
+    private static void Inset(RectTransform? strip, float start, float end, bool horizontal)
     {
         if (strip is null || !strip.GameObject.ActiveSelf) return;
-        var start = startCorner ? cornerSize : 0f;
-        var end = endCorner ? cornerSize : 0f;
         var min = strip.OffsetMin;
         var max = strip.OffsetMax;
         if (horizontal)

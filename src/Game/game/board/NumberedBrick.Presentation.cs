@@ -43,7 +43,34 @@ public partial class NumberedBrick
         light.Bottom = bottom;
         light.Left = left;
         light.Right = right;
+        light.bends = InnerBends(cur, area, top, bottom, left, right);
         light.CheckCornor();
+    }
+
+    /// <summary>
+    /// The strip ends at inner bends: a shown edge whose neighbouring brick along it is in the
+    /// group, and so is the brick diagonally beyond, turns into that diagonal brick's line.
+    /// </summary>
+    private static LightBends InnerBends(Vector2Int c, IReadOnlyList<Vector2Int> area, bool top, bool bottom, bool left, bool right)
+    {
+        var bends = LightBends.None;
+        if (top && In(area, c, -1, 0) && In(area, c, -1, 1)) bends |= LightBends.TopAtLeft;
+        if (top && In(area, c, 1, 0) && In(area, c, 1, 1)) bends |= LightBends.TopAtRight;
+        if (bottom && In(area, c, -1, 0) && In(area, c, -1, -1)) bends |= LightBends.BottomAtLeft;
+        if (bottom && In(area, c, 1, 0) && In(area, c, 1, -1)) bends |= LightBends.BottomAtRight;
+        if (left && In(area, c, 0, -1) && In(area, c, -1, -1)) bends |= LightBends.LeftAtBottom;
+        if (left && In(area, c, 0, 1) && In(area, c, -1, 1)) bends |= LightBends.LeftAtTop;
+        if (right && In(area, c, 0, -1) && In(area, c, 1, -1)) bends |= LightBends.RightAtBottom;
+        if (right && In(area, c, 0, 1) && In(area, c, 1, 1)) bends |= LightBends.RightAtTop;
+        return bends;
+    }
+
+    private static bool In(IReadOnlyList<Vector2Int> area, Vector2Int c, int dx, int dy)
+    {
+        var cell = new Vector2Int(c.x + dx, c.y + dy);
+        for (var i = 0; i < area.Count; i++)
+            if (area[i] == cell) return true;
+        return false;
     }
 
     /// <summary>Moves the anchored position in a straight line at <see cref="MoveSpeed"/>, linear; <paramref name="onComplete"/> on arrival.</summary>

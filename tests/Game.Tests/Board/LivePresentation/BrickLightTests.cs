@@ -67,6 +67,29 @@ public class BrickLightTests
     }
 
     [Fact]
+    public void At_an_inner_bend_both_lines_run_on_to_meet_inside_the_corner_brick()
+    {
+        using var f = new LiveBoard();
+        f.Load(". . . . .", ". . . . .", ". . . . .", "1 2 . . .", "1 1 3 . .");
+        f.Tap(0, 0);
+
+        var foot = f.At(1, 0).brickLight!;
+        var stem = f.At(0, 1).brickLight!;
+        var corner = f.At(0, 0).brickLight!;
+        Assert.Equal(-foot.lineInset, foot.top!.OffsetMin.X);
+        Assert.Equal(-foot.cornerSize, foot.top.OffsetMax.X);
+        Assert.Equal(-stem.lineInset, stem.right!.OffsetMin.Y);
+        Assert.Equal(-stem.cornerSize, stem.right.OffsetMax.Y);
+        // The brick in the bend's corner draws its outer sides only, straight to its neighbours.
+        Assert.Equal(0f, corner.bottom!.OffsetMax.X);
+        Assert.Equal(0f, corner.left!.OffsetMax.Y);
+        Assert.Equal(LightBends.None, corner.bends);
+
+        f.Tap(2, 0);
+        Assert.Equal(LightBends.None, foot.bends);
+    }
+
+    [Fact]
     public void The_outline_sits_over_its_brick_beside_the_board_and_goes_when_the_selection_does()
     {
         using var f = new LiveBoard();

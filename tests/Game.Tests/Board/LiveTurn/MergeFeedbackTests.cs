@@ -99,4 +99,29 @@ public class MergeFeedbackTests
         var sent = Assert.Single(sentAt);
         Assert.InRange(sent - mergedAt, 0.1 - 1e-6, 0.1 + 1.0 / 60 + 1e-6);
     }
+
+    private sealed class FailingFeedback : IBoardFeedback
+    {
+        public void Play(Zendu.Audio.eAudioId sound) => throw new InvalidOperationException("no sound " + sound);
+
+        public void ShakeSuccess() => throw new InvalidOperationException("no vibration");
+    }
+
+    [Fact]
+    public void A_failing_sound_or_vibration_is_logged_and_the_turn_goes_on()
+    {
+        using var f = new LiveBoard();
+        ((AnimatedBoardPresenter)f.Board.Presenter).Feedback = new FailingFeedback();
+        f.Load(PairOf(2));
+        using var log = new Zendu.Game.Tests.Core.LogRecorder();
+
+        f.Tap(0, 0);
+        Assert.Equal(2, f.Board.selectBricks.Count);
+        f.Tap(0, 0);
+        f.Host.StepSeconds(1.5f);
+
+        Assert.Equal(3, GlobalGameManager.CurScore);
+        Assert.NotNull(f.Board.Get(1, 0));
+        Assert.Equal(3, log.Messages.Count(m => m.Contains("InvalidOperationException", StringComparison.Ordinal)));
+    }
 }
