@@ -5,6 +5,7 @@ using Zendu.Engine.Core;
 using Zendu.Engine.Rendering;
 using Zendu.Engine.Scenes;
 using Zendu.Engine.UI;
+using Zendu.Game.Board;
 using Color = Zendu.Engine.Math.Color;
 
 namespace Zendu.Content.Scenes;
@@ -12,20 +13,13 @@ namespace Zendu.Content.Scenes;
 /// <summary>
 /// The "Game" scene, built by code: a 1080 x 1920 canvas with the background, the score panel at
 /// the top, the combo banner, the board (panel, cell slots, bricks and their outlines), the merge
-/// burst, the holders the tutorial fills, and the restart button at the bottom.
+/// burst, the tutorial's elements, and the restart button at the bottom.
 /// </summary>
 public sealed partial class GameScene : ISceneBuilder
 {
     public const string SceneName = LocalGlobalSetting.SCENE_MAIN;
 
     public string Name => SceneName;
-
-    /// <summary>Names of the tutorial's holders under <see cref="GuideLayerName"/>, left empty here.</summary>
-    public const string GuideLayerName = "GuideLayer";
-
-    public const string GuideMaskName = "GuideMask";
-    public const string GuideHandName = "GuideHand";
-    public const string GuideTextName = "GuideText";
 
     /// <summary>Builds the scene's objects into the scene being loaded.</summary>
     public void Build(Scene scene)
@@ -50,18 +44,17 @@ public sealed partial class GameScene : ISceneBuilder
         var combo = BuildComboBanner(root);
         var board = BuildBoard(root, combo);
         BuildEffects(root);
-        BuildGuideLayer(root);
+        AddGuide(board, root);
         var restart = BuildRestartButton(root);
         hud.Wire(board, restart);
     }
 
-    private static void BuildGuideLayer(RectTransform root)
-    {
-        var layer = Stretch(GuideLayerName, root);
-        Stretch(GuideMaskName, layer.Transform);
-        Stretch(GuideHandName, layer.Transform);
-        Stretch(GuideTextName, layer.Transform);
-    }
+    /// <summary>
+    /// The first-run tutorial's elements (overlay over the screen, hand and guide text beside the
+    /// bricks), handed to the board before its first game. Supplied by the tutorial's own part of
+    /// this class; without it the scene has no tutorial elements.
+    /// </summary>
+    static partial void AddGuide(GameController_Zendu board, RectTransform screen);
 
     /// <summary>An object anchored at the top centre of <paramref name="parent"/>, its top edge <paramref name="fromTop"/> below the parent's.</summary>
     internal static GameObject TopCentred(string name, RectTransform parent, Vector2 size, float fromTop)

@@ -1,6 +1,5 @@
 using Zendu.Content.Scenes;
 using Zendu.Data.Prefs;
-using Zendu.Engine.Core;
 using Zendu.Engine.UI;
 using Zendu.Game.Session;
 
@@ -48,18 +47,6 @@ public class GameSceneTests
         Assert.Equal(0, GlobalGameManager.CurScore);
         Assert.Equal("0", ScoreText(f).Value);
         Assert.Equal(25, f.Board.bricksContainer!.ChildCount);
-    }
-
-    [Fact]
-    public void The_scene_holds_empty_tutorial_holders_over_the_board()
-    {
-        using var f = new LiveBoard();
-        var layer = GameObject.Find($"Canvas/{GameScene.GuideLayerName}")!.Transform;
-        var board = GameObject.Find($"Canvas/{GameScene.BoardPanelName}")!.Transform;
-
-        Assert.True(layer.GetSiblingIndex() > board.GetSiblingIndex());
-        foreach (var name in new[] { GameScene.GuideMaskName, GameScene.GuideHandName, GameScene.GuideTextName })
-            Assert.Equal(0, layer.Find(name)!.ChildCount);
     }
 
     [Fact]
