@@ -27,17 +27,22 @@ public class TapStateTests
         Assert.False(f.At(0, 0).brickLight!.Top);
     }
 
-    [Fact]
-    public void A_tap_through_the_pointer_reaches_the_brick_under_it()
+    [Theory]
+    [InlineData(false, 2, 0)]
+    [InlineData(true, 0, 3)]
+    public void A_tap_on_the_screen_reaches_the_brick_under_it_even_beneath_a_shown_outline(bool selectFirst, int selected, int score)
     {
         using var f = new LiveBoard();
         f.Load(". . . . .", ". . . . .", ". . . . .", ". . . . .", "2 2 1 . .");
+        if (selectFirst) f.Tap(0, 0);
         var brick = f.At(1, 0);
         var point = Zendu.Engine.Rendering.RenderTarget.FlipY(brick.Transform.WorldPosition);
 
-        var hit = Zendu.Engine.Input.EventSystem.Current.Raycast(point);
+        var tap = Zendu.Engine.Input.EventSystem.Current.TapAt(point);
+        f.Host.StepSeconds(1f);
 
-        Assert.NotNull(hit.GameObject);
-        Assert.Same(brick, hit.GameObject!.GetComponentInParent<Zendu.Game.Board.NumberedBrick>());
+        Assert.Same(brick, tap.Clicked?.GetComponent<Zendu.Game.Board.NumberedBrick>());
+        Assert.Equal(selected, f.Board.selectBricks.Count);
+        Assert.Equal(score, GlobalGameManager.CurScore);
     }
 }
