@@ -1,13 +1,15 @@
 using Zendu.Engine.Core;
+using Zendu.Engine.Tweening;
 
 namespace Zendu.Engine.UI;
 
 /// <summary>
 /// A fade group: multiplies the alpha of everything beneath it, can make the controls beneath
 /// non-interactable, and can let pointer hits pass through (blocks raycasts off). Groups nest;
-/// one with <see cref="IgnoreParentGroups"/> starts afresh.
+/// one with <see cref="IgnoreParentGroups"/> starts afresh. Fade tweens and animation clips drive
+/// its <see cref="Alpha"/>.
 /// </summary>
-public sealed class CanvasGroup : Behaviour
+public sealed class CanvasGroup : Behaviour, IAlphaTarget
 {
     [SerializeField] private float _alpha = 1f;
     [SerializeField] private bool _interactable = true;

@@ -17,10 +17,12 @@ public static class GameContent
     private static readonly ISceneBuilder[] s_scenes =
     [
         new Scenes.LaunchScene(),
+        new Scenes.GameScene(),
     ];
 
     private static readonly ITemplateBuilder[] s_templates =
     [
+        new Templates.BrickTemplate(),
     ];
 
     public static IReadOnlyList<ISceneBuilder> SceneBuilders => s_scenes;

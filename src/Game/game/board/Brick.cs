@@ -1,11 +1,12 @@
 using Zendu.Engine.Core;
+using Zendu.Engine.Input;
 using Zendu.Engine.Logging;
 using Zendu.Engine.UI;
 
 namespace Zendu.Game.Board;
 
 /// <summary>A board element that takes pointer clicks and passes them on while it is active.</summary>
-public class Brick : Behaviour
+public class Brick : Behaviour, IPointerClickHandler
 {
     /// <summary>Whether clicks are passed on; covered bricks are inactive.</summary>
     public bool isActive = true;
@@ -26,4 +27,6 @@ public class Brick : Behaviour
         }
         PointerClick?.Invoke(this);
     }
+
+    void IPointerClickHandler.OnPointerClick(PointerEventData eventData) => OnPointerClick();
 }

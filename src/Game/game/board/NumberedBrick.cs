@@ -1,7 +1,9 @@
+using Zendu.Engine.Animation;
 using Zendu.Engine.Core;
 using Zendu.Engine.Math;
 using Zendu.Engine.Rendering;
 using Zendu.Engine.UI;
+using Zendu.UI.Widgets;
 
 namespace Zendu.Game.Board;
 
@@ -9,16 +11,16 @@ namespace Zendu.Game.Board;
 /// A brick carrying a number. Its face picture is chosen by colour index (the controller keeps it at
 /// number − 1); it remembers the cell it was last stored in and can be covered during the tutorial.
 /// </summary>
-public class NumberedBrick : Brick
+public partial class NumberedBrick : Brick
 {
-    /// <summary>Outline drawn around a selected group; typed loosely until the outline component exists.</summary>
-    public Behaviour? brickLight;
+    /// <summary>Outline drawn around a selected group.</summary>
+    public BrickLight? brickLight;
 
     /// <summary>Number text; hidden whenever the face is refreshed, since the face shows the number.</summary>
     public Text? label;
 
-    /// <summary>The component that greys the brick out at game over; typed loosely until it exists.</summary>
-    public Behaviour? gray;
+    /// <summary>The component that greys the brick out at game over.</summary>
+    public UIGray? gray;
 
     [SerializeField] private int number;
     [SerializeField] private int colorIndex;
@@ -33,6 +35,7 @@ public class NumberedBrick : Brick
     public Sprite[] selectSprites = [];
 
     [NonSerialized] private RectTransform? rectTransform;
+    [NonSerialized] private Animator? animator;
 
     /// <summary>The cell in which the brick was last stored.</summary>
     [NonSerialized] public Vector2Int pos;
@@ -73,10 +76,19 @@ public class NumberedBrick : Brick
     /// <summary>The brick's own rectangle.</summary>
     public RectTransform RectTransform => rectTransform ??= Transform;
 
+    /// <summary>The animator that plays the land, merge and blink animations, if the template has one.</summary>
+    public Animator? Animator => animator;
+
     protected override void Awake()
     {
         rectTransform = Transform;
+        animator = GetComponent<Animator>();
         Mask = false;
+        if (brickLight is not null)
+        {
+            brickLight.HideAll();
+            brickLight.CheckCornor();
+        }
     }
 
     /// <summary>Hides the label and shows the face for the colour index, selected or normal.</summary>
@@ -90,6 +102,10 @@ public class NumberedBrick : Brick
 
     public void PlaySelect() => UpdateImg(true);
 
-    /// <summary>Back to the normal face. (The outline is hidden by the presentation that draws it.)</summary>
-    public void PlayNoSelect() => UpdateImg(false);
+    /// <summary>Back to the normal face, with the outline hidden.</summary>
+    public void PlayNoSelect()
+    {
+        UpdateImg(false);
+        brickLight?.HideAll();
+    }
 }
