@@ -38,9 +38,11 @@ internal sealed class LaunchSandbox : IDisposable
             Reports.Add((percent, Time.FrameCount, Time.RealtimeSinceStartup));
         };
         if (withHooks) InstallHooks();
+        var first = GameContent.Install(sceneAfterBoot);
+        // Marker scenes stand in for the real ones, so a test sees which scene the boot opened.
         SceneManager.Register(LocalGlobalSetting.SCENE_MAIN, _ => new GameObject(GameMarker));
         SceneManager.Register("Sandbox", _ => new GameObject("SandboxMarker"));
-        Host.LoadFirstScene(GameContent.Install(sceneAfterBoot));
+        Host.LoadFirstScene(first);
     }
 
     public HeadlessHost Host => _data.Host;

@@ -44,17 +44,10 @@ public sealed partial class GameScene : ISceneBuilder
         var combo = BuildComboBanner(root);
         var board = BuildBoard(root, combo);
         BuildEffects(root);
-        AddGuide(board, root);
+        Templates.GuideTemplates.CreateHost(board, root);
         var restart = BuildRestartButton(root);
         hud.Wire(board, restart);
     }
-
-    /// <summary>
-    /// The first-run tutorial's elements (overlay over the screen, hand and guide text beside the
-    /// bricks), handed to the board before its first game. Supplied by the tutorial's own part of
-    /// this class; without it the scene has no tutorial elements.
-    /// </summary>
-    static partial void AddGuide(GameController_Zendu board, RectTransform screen);
 
     /// <summary>An object anchored at the top centre of <paramref name="parent"/>, its top edge <paramref name="fromTop"/> below the parent's.</summary>
     internal static GameObject TopCentred(string name, RectTransform parent, Vector2 size, float fromTop)
