@@ -45,6 +45,8 @@ public sealed class GameLaunch : Behaviour
     public void EnterHome()
     {
         LaunchView.SetActive(false);
+        // Every way out of the boot runs under the session manager, which saves the player record on pause and quit.
+        _ = GlobalGameManager.Instance;
         if (!string.IsNullOrEmpty(SceneAfterBoot))
         {
             Log.Info($"Boot: opening the {SceneAfterBoot} scene as asked");
