@@ -9,6 +9,7 @@ public sealed class ZenduGameContent : IGameContent
     public string Install(GameStart start)
     {
         LocalGlobalSetting.IS_DEBUG_AUTO_RUNTIME = start.AutoPlay;
+        GameContent.Seed = start.Seed;
         return GameContent.Install(start.SceneAfterBoot);
     }
 }

@@ -1,5 +1,6 @@
 using Zendu.Data.Prefs;
 using Zendu.Engine.Assets;
+using Zendu.Engine.Frame;
 using Zendu.Engine.Scenes;
 using Zendu.UI.Screens;
 
@@ -24,6 +25,11 @@ public static class GameContent
     [
         new Templates.BrickTemplate(),
     ];
+
+    static GameContent() => StaticState.Register(static () => Seed = null);
+
+    /// <summary>Seed of the boards' random numbers (automation and replays); null draws a fresh one per board.</summary>
+    public static int? Seed { get; set; }
 
     public static IReadOnlyList<ISceneBuilder> SceneBuilders => s_scenes;
 

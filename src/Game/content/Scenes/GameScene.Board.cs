@@ -19,8 +19,8 @@ public sealed partial class GameScene
     /// <summary>Centre of the board below the layout's middle.</summary>
     public static readonly Vector2 BoardCentre = new(0f, -95f);
 
-    /// <summary>Top edge of the combo banner, from the top of the layout.</summary>
-    public const float ComboTop = 352f;
+    /// <summary>Top edge of the combo banner, from the top of the layout: over the board's upper rows, clear of the tip panel.</summary>
+    public const float ComboTop = 660f;
 
     private static GameController_Zendu BuildBoard(RectTransform root, RectTransform comboBox)
     {
@@ -53,6 +53,7 @@ public sealed partial class GameScene
         board.UI_ComboBox = comboBox;
         for (var i = 0; i < 5; i++)
             board.TextEffect_image.Add(Resources.Load<Sprite>("sprites/combo/combo_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture))!);
+        if (GameContent.Seed is { } seed) board.SetSeed(seed);
         board.Presenter = new AnimatedBoardPresenter(board);
         board.GameOverHandler = new SessionGameOverSeam();
         return board;

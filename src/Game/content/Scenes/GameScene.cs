@@ -45,6 +45,8 @@ public sealed partial class GameScene : ISceneBuilder
         var board = BuildBoard(root, combo);
         BuildEffects(root);
         Templates.GuideTemplates.CreateHost(board, root);
+        // The banner pops over everything, the tip panel above the board included.
+        combo.SetAsLastSibling();
         var restart = BuildRestartButton(root);
         hud.Wire(board, restart);
     }
