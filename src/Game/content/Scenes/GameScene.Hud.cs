@@ -72,16 +72,5 @@ public sealed partial class GameScene
     }
 
     private static Text Label(string name, RectTransform parent, Zendu.Engine.Rendering.Font? font, string value, int size, Zendu.Engine.Math.Color color, Vector2 at, Vector2 box)
-    {
-        var go = Centred(name, parent, box, at);
-        var text = go.AddComponent<Text>();
-        text.Font = font;
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Wrap = false;
-        text.RaycastTarget = false;
-        return text;
-    }
+        => UiBuilder.Label(parent, name, value, font, size, color, box, new Vector2(0.5f, 0.5f), at);
 }
