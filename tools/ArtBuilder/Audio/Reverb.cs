@@ -12,7 +12,7 @@ public static class Reverb
     private static readonly int[] CombDelays = [1116, 1188, 1277, 1356];
     private static readonly int[] AllPassDelays = [556, 441];
 
-    public static void Apply(SampleBuffer buffer, ReverbSpec spec)
+    public static void Apply(SampleBuffer buffer, ReverbParams settings)
     {
         var scale = buffer.SampleRate / 44100f;
         var combs = CombDelays.Select(d => new float[(int)(d * scale)]).ToArray();
@@ -20,8 +20,8 @@ public static class Reverb
         var combPos = new int[combs.Length];
         var passes = AllPassDelays.Select(d => new float[(int)(d * scale)]).ToArray();
         var passPos = new int[passes.Length];
-        var feedback = 0.7f + 0.28f * Math.Clamp(spec.Room, 0, 1);
-        var damp = Math.Clamp(spec.Damp, 0, 1) * 0.7f;
+        var feedback = 0.7f + 0.28f * Math.Clamp(settings.Room, 0, 1);
+        var damp = Math.Clamp(settings.Damp, 0, 1) * 0.7f;
 
         var dry = buffer.Samples;
         var wet = new float[dry.Length];
@@ -51,7 +51,7 @@ public static class Reverb
             wet[i] = sum;
         }
 
-        var mix = Math.Clamp(spec.Mix, 0, 1);
+        var mix = Math.Clamp(settings.Mix, 0, 1);
         for (var i = 0; i < dry.Length; i++)
             dry[i] = dry[i] * (1 - mix * 0.5f) + wet[i] * mix;
     }

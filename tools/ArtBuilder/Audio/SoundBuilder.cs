@@ -24,7 +24,7 @@ public sealed class SoundBuilder(SoundRecipe recipe, AssetWriter writer, TextWri
         return stats;
     }
 
-    public SampleBuffer RenderEffect(SoundSpec sound)
+    public SampleBuffer RenderEffect(SoundParams sound)
     {
         var buffer = SampleBuffer.ForSeconds(recipe.SampleRate, sound.Length);
         for (var i = 0; i < sound.Tones.Count; i++)

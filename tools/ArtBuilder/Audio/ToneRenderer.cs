@@ -3,7 +3,7 @@ using Zendu.Tools.ArtBuilder.Recipes.Sound;
 namespace Zendu.Tools.ArtBuilder.Audio;
 
 /// <summary>
-/// Renders one <see cref="ToneSpec"/> into a buffer. Waves: "sine", "triangle", "warm" (soft
+/// Renders one <see cref="ToneParams"/> into a buffer. Waves: "sine", "triangle", "warm" (soft
 /// harmonics), "hollow" (soft odd harmonics), "pluck" (upper partials die first), "bell" (two-operator
 /// FM whose brightness decays) and "noise" (white noise through a swept band-pass).
 /// </summary>
@@ -11,7 +11,7 @@ public static class ToneRenderer
 {
     private const float TwoPi = MathF.PI * 2;
 
-    public static void Render(SampleBuffer buffer, ToneSpec tone, int seed, float offsetSeconds = 0)
+    public static void Render(SampleBuffer buffer, ToneParams tone, int seed, float offsetSeconds = 0)
     {
         var rate = buffer.SampleRate;
         var start = (long)MathF.Round((tone.At + offsetSeconds) * rate);
@@ -69,14 +69,14 @@ public static class ToneRenderer
          + 0.45f * MathF.Exp(-t / (decay * 0.25f)) * MathF.Sin(2 * TwoPi * p)
          + 0.2f * MathF.Exp(-t / (decay * 0.1f)) * MathF.Sin(4 * TwoPi * p)) / 1.2f;
 
-    private static float Bell(float p, float modP, float t, ToneSpec tone)
+    private static float Bell(float p, float modP, float t, ToneParams tone)
     {
         var index = tone.FmIndex * MathF.Exp(-t / MathF.Max(0.02f, tone.Decay > 0 ? tone.Decay * 0.6f : 0.3f));
         return MathF.Sin(TwoPi * p + index * MathF.Sin(TwoPi * modP));
     }
 
     /// <summary>White noise through a state-variable band-pass whose centre glides from Cutoff to CutoffTo.</summary>
-    private static void RenderNoise(SampleBuffer buffer, ToneSpec tone, Envelope env, long start, int count, int seed)
+    private static void RenderNoise(SampleBuffer buffer, ToneParams tone, Envelope env, long start, int count, int seed)
     {
         var rate = buffer.SampleRate;
         var random = new Random(seed);

@@ -8,7 +8,7 @@ namespace Zendu.Tools.ArtBuilder.Painters;
 /// A combo banner: the word in a heavy italic, filled with a gradient, outlined in a deep tone
 /// and a white sticker edge, with a glossy top half, a soft shadow and a few twinkles around it.
 /// </summary>
-public sealed class ComboPainter(SizeSpec size, SKTypeface face)
+public sealed class ComboPainter(SizeParams size, SKTypeface face)
 {
     private const float StickerEdge = 26f;
     private const float InkEdge = 13f;

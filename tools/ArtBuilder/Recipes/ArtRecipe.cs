@@ -11,7 +11,7 @@ public sealed record ArtRecipe(
     BoardStyle Board,
     TutorialStyle Tutorial,
     IReadOnlyList<ComboStyle> Combos,
-    SizeSpec ComboSize,
+    SizeParams ComboSize,
     UiStyle Ui,
     FxStyle Fx)
 {

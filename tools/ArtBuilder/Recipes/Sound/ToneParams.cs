@@ -6,7 +6,7 @@ namespace Zendu.Tools.ArtBuilder.Recipes.Sound;
 /// Envelope: raised-cosine attack, exponential decay (time constant, 0 = none) and a raised-cosine
 /// release that reaches silence exactly at the note's end.
 /// </summary>
-public sealed record ToneSpec(
+public sealed record ToneParams(
     string Wave,
     float At,
     float Dur,

@@ -1,4 +1,4 @@
 namespace Zendu.Tools.ArtBuilder.Recipes;
 
 /// <summary>A width and height in pixels.</summary>
-public sealed record SizeSpec(int Width, int Height);
+public sealed record SizeParams(int Width, int Height);

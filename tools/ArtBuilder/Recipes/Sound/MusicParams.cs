@@ -4,11 +4,11 @@ namespace Zendu.Tools.ArtBuilder.Recipes.Sound;
 /// The background loop. Its length is a whole number of bars, and the tempo must give a whole
 /// number of samples per beat, so the loop point falls exactly on a bar line.
 /// </summary>
-public sealed record MusicSpec(
+public sealed record MusicParams(
     string Id,
     int Bpm,
     int BeatsPerBar,
-    IReadOnlyList<ChordSpec> Bars,
+    IReadOnlyList<ChordParams> Bars,
     float PadGain,
     float PadAttack,
     float PadRelease,
@@ -20,6 +20,6 @@ public sealed record MusicSpec(
     float BassGain,
     IReadOnlyList<float> BassBeats,
     float BellGain,
-    ReverbSpec Reverb,
+    ReverbParams Reverb,
     float PeakDb,
     int OggQuality);
