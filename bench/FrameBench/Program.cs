@@ -1,5 +1,6 @@
 // Frame cost of the engine against plain raylib for the same picture, in one window.
-//   xvfb-run -a dotnet run -c Release --project bench/FrameBench -- [--quick] [--no-malloc-tuning] [--shots DIR]
+//   xvfb-run -a dotnet run -c Release --project bench/FrameBench -- [--quick] [--no-malloc-tuning] [--shots DIR] [--scene board]
+// --scene board measures the real Game scene auto-playing instead of the fixed picture (see BoardMode).
 // Runs alternate (engine, plain, engine, ...) so both see the same machine; the ratio is the
 // median of per-round ratios. The last two lines are "frame_ratio R" and "bytes_per_frame B"
 // (managed bytes the engine path allocates per frame in steady state).
@@ -25,6 +26,16 @@ RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
 using var window = GameWindow.Open(new WindowSettings { Width = 540, Height = 960, FitToMonitor = false, VSync = false, TargetFps = 0, Title = "FrameBench" });
 var fontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "Main.ttf");
 var (brick, panel) = BenchAssets.Write(Path.Combine(Path.GetTempPath(), "zendu-framebench"));
+var shots = Array.IndexOf(args, "--shots") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+if (Array.IndexOf(args, "--scene") is var sceneAt and >= 0 && sceneAt + 1 < args.Length)
+{
+    if (args[sceneAt + 1] != "board")
+    {
+        Console.Error.WriteLine($"unknown scene '{args[sceneAt + 1]}' (known: board)");
+        return 2;
+    }
+    return BoardMode.Run(window, fontPath, quick, tuned, shots);
+}
 var box = window.Letterbox;
 using var engine = new EngineScene(brick, panel, fontPath);
 using var plain = new PlainScene(brick, fontPath, box);
@@ -63,7 +74,6 @@ void PlainFrame()
 for (var i = 0; i < warmup; i++) { EngineFrame(); PlainFrame(); }
 
 // --shots DIR: one picture of each way, to see that both draw the same content.
-var shots = Array.IndexOf(args, "--shots") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
 if (shots is not null)
 {
     Directory.CreateDirectory(shots);

@@ -1,0 +1,106 @@
+using Zendu.Content;
+using Zendu.Data.Prefs;
+using Zendu.Engine.Core;
+using Zendu.Engine.Frame;
+using Zendu.Engine.Logging;
+using Zendu.Engine.Raylib.Rendering;
+using Zendu.Engine.Raylib.Text;
+using Zendu.Engine.Raylib.Window;
+using Zendu.Engine.Rendering;
+using Zendu.Engine.Timing;
+using Zendu.Engine.UI;
+using Zendu.Game.Board;
+using Zendu.Game.Session;
+
+namespace Zendu.FrameBench;
+
+/// <summary>
+/// The real "Game" scene in a window host at a fixed step of 1/60 s, with a finished tutorial
+/// and a data folder of its own; with auto-play on the board merges turn after turn.
+/// </summary>
+internal sealed class BoardScene : IDisposable
+{
+    private readonly EngineHost _host;
+    private readonly DrawListRenderer _renderer;
+    private readonly string _dataDir;
+
+    public BoardScene()
+    {
+        Log.MinimumLevel = LogLevel.Warning;
+        _dataDir = Path.Combine(Path.GetTempPath(), "zendu-framebench-data-" + Environment.ProcessId);
+        Directory.CreateDirectory(_dataDir);
+        _host = new EngineHost(new ManualClock()) { FixedStep = 1.0 / 60.0 };
+        _host.Assets.Directory = FindAssets();
+        _host.App.PersistentDataPath = _dataDir;
+        var fonts = new FontLibrary(_host.Assets.Load<Font>("fonts/Main"));
+        TextMetrics.Measurer = new TrueTypeMeasurer(fonts);
+        var shaders = new ShaderLibrary();
+        shaders.LoadBuiltIns();
+        _renderer = new DrawListRenderer(new TextureLibrary(), fonts, shaders);
+        List = _host.GetSystem<DrawListSystem>().List;
+
+        PrefsManager.inst.Initialize(false, null);
+        GameData.Instance.Init();
+        GameData.Prefs.hasFinishTutorial = true;
+        LocalGlobalSetting.IS_DEBUG_AUTO_RUNTIME = true;
+        GameContent.Seed = 5;
+        GameContent.Install();
+        if (!_host.LoadFirstScene(LocalGlobalSetting.SCENE_MAIN)) throw new InvalidOperationException("The Game scene did not open.");
+        Board = EngineObject.FindObjectOfType<GameController_Zendu>() ?? throw new InvalidOperationException("No board in the Game scene.");
+    }
+
+    public GameController_Zendu Board { get; }
+
+    /// <summary>The list the last frame built (reused by the engine from frame to frame).</summary>
+    public DrawList List { get; }
+
+    /// <summary>Games ended by a full board and started again, so turns go on for the whole run.</summary>
+    public int Restarts { get; private set; }
+
+    public bool AutoPlay
+    {
+        get => LocalGlobalSetting.IS_DEBUG_AUTO_RUNTIME;
+        set => LocalGlobalSetting.IS_DEBUG_AUTO_RUNTIME = value;
+    }
+
+    /// <summary>Advances the scene one frame without drawing it.</summary>
+    public void Step()
+    {
+        if (GlobalGameManager.state == GameRunState.LOSE && AutoPlay)
+        {
+            Board.StartGame();
+            Restarts++;
+        }
+        _host.RunFrame();
+    }
+
+    public void Frame(Letterbox box)
+    {
+        Step();
+        _renderer.Render(List, box);
+    }
+
+    public void Dispose()
+    {
+        _host.NotifyQuit();
+        _renderer.Dispose();
+        _host.Dispose();
+        try
+        {
+            Directory.Delete(_dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private static string FindAssets()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (Directory.Exists(Path.Combine(candidate, "sprites", "bricks"))) return candidate;
+        }
+        throw new DirectoryNotFoundException("assets folder not found");
+    }
+}
