@@ -4,7 +4,6 @@
 // Runs alternate (engine, plain, engine, ...) so both see the same machine; the ratio is the
 // median of per-round ratios. The last two lines are "frame_ratio R" and "bytes_per_frame B"
 // (managed bytes the engine path allocates per frame in steady state).
-using System.Diagnostics;
 using System.Globalization;
 using Zendu.Engine.Raylib.Hosting;
 using Zendu.Engine.Raylib.Window;
@@ -56,21 +55,6 @@ void PlainFrame()
     RL.EndDrawing();
 }
 
-(double wallMs, double cpuMs, long bytes) Run(Action frame, int count)
-{
-    var process = Process.GetCurrentProcess();
-    var cpu0 = process.TotalProcessorTime;
-    // A Stopwatch object would itself count as 40 allocated bytes: time stamps cost nothing.
-    var bytes0 = GC.GetAllocatedBytesForCurrentThread();
-    var start = Stopwatch.GetTimestamp();
-    for (var i = 0; i < count; i++) frame();
-    var elapsed = Stopwatch.GetElapsedTime(start);
-    var bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
-    process.Refresh();
-    var cpu = (process.TotalProcessorTime - cpu0).TotalMilliseconds;
-    return (elapsed.TotalMilliseconds / count, cpu / count, bytes);
-}
-
 for (var i = 0; i < warmup; i++) { EngineFrame(); PlainFrame(); }
 
 // --shots DIR: one picture of each way, to see that both draw the same content.
@@ -95,8 +79,8 @@ var plainCpu = new List<double>();
 long engineBytes = 0, engineFrames = 0;
 for (var r = 0; r < rounds; r++)
 {
-    var e = Run(EngineFrame, frames);
-    var p = Run(PlainFrame, frames);
+    var e = FrameMeter.Run(EngineFrame, frames);
+    var p = FrameMeter.Run(PlainFrame, frames);
     engineMs.Add(e.wallMs);
     plainMs.Add(p.wallMs);
     engineCpu.Add(e.cpuMs);
@@ -108,17 +92,11 @@ for (var r = 0; r < rounds; r++)
         $"round {r + 1}: engine {e.wallMs:F3} ms/frame (cpu {e.cpuMs:F3}, {e.bytes} B), plain {p.wallMs:F3} ms/frame (cpu {p.cpuMs:F3}), ratio {e.wallMs / p.wallMs:F3}"));
 }
 
-static double Median(List<double> v)
-{
-    var s = v.Order().ToList();
-    return s.Count % 2 == 1 ? s[s.Count / 2] : (s[s.Count / 2 - 1] + s[s.Count / 2]) / 2;
-}
-
 Console.WriteLine($"window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, {frames} frames x {rounds} rounds, malloc tuning {(tuned ? "on" : "off")}");
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine_ms_per_frame {Median(engineMs):F3}"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"plain_ms_per_frame {Median(plainMs):F3}"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine_cpu_ms_per_frame {Median(engineCpu):F3}"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"plain_cpu_ms_per_frame {Median(plainCpu):F3}"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame_ratio {Median(ratios):F3}"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine_ms_per_frame {FrameMeter.Median(engineMs):F3}"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"plain_ms_per_frame {FrameMeter.Median(plainMs):F3}"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine_cpu_ms_per_frame {FrameMeter.Median(engineCpu):F3}"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"plain_cpu_ms_per_frame {FrameMeter.Median(plainCpu):F3}"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame_ratio {FrameMeter.Median(ratios):F3}"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes_per_frame {engineBytes / (double)engineFrames:F1}"));
 return 0;
