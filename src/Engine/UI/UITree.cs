@@ -68,7 +68,7 @@ internal sealed class UITree
         var children = go.Transform.children;
         if (children.Count == 0) return;
         var childState = node;
-        if (HasMask(go) && !ApplyMask(ref childState)) return;
+        if (HasMask(go, out var padding) && !ApplyMask(ref childState, padding)) return;
         for (var i = 0; i < children.Count; i++) CollectFrom(children[i].GameObject, childState);
     }
 
@@ -118,10 +118,10 @@ internal sealed class UITree
         var children = go.Transform.children;
         if (children.Count == 0) return;
         var childState = node;
-        var clipped = HasMask(go);
+        var clipped = HasMask(go, out var padding);
         if (clipped)
         {
-            if (!ApplyMask(ref childState)) return;
+            if (!ApplyMask(ref childState, padding)) return;
             visitor.PushClip(childState.Clip);
         }
         for (var i = 0; i < children.Count; i++) Walk(children[i].GameObject, childState, false, visitor);
@@ -214,19 +214,33 @@ internal sealed class UITree
         return true;
     }
 
-    private static bool HasMask(GameObject go)
+    private static bool HasMask(GameObject go, out Vector4 padding)
     {
         var components = go.components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is RectMask2D { IsActiveAndEnabled: true } or Mask { IsActiveAndEnabled: true }) return true;
+        {
+            switch (components[i])
+            {
+                case RectMask2D { IsActiveAndEnabled: true } r:
+                    padding = r.Padding;
+                    return true;
+                case Mask { IsActiveAndEnabled: true }:
+                    padding = default;
+                    return true;
+            }
+        }
+        padding = default;
         return false;
     }
 
     /// <summary>Narrows the clip to the node's rectangle on screen; false when nothing is left.</summary>
-    private static bool ApplyMask(ref UINode node)
+    private static bool ApplyMask(ref UINode node, in Vector4 padding)
     {
         if (!node.InCanvas) return true;
-        var r = Bounds(node.Rect, node.ToRef);
+        var local = node.Rect;
+        if (padding != Vector4.Zero)
+            local = Rect.MinMax(local.xMin + padding.X, local.yMin + padding.Y, local.xMax - padding.Z, local.yMax - padding.W);
+        var r = Bounds(local, node.ToRef);
         if (node.HasClip) r = Intersect(r, node.Clip);
         node.Clip = r;
         node.HasClip = true;

@@ -112,6 +112,25 @@ public class CullingTests : IDisposable
         Assert.Equal(Rect.MinMax(100, 100, 500, 500), list[1].Bounds);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, 100f, 100f, 500f, 500f, false)]
+    [InlineData(-20f, -20f, -20f, -20f, 80f, 80f, 520f, 520f, true)]
+    [InlineData(10f, 0f, 0f, 30f, 110f, 130f, 500f, 500f, false)]
+    public void A_rect_mask_s_padding_moves_its_clip_edges(float left, float bottom, float right, float top,
+        float xMin, float yMin, float xMax, float yMax, bool spillDrawn)
+    {
+        var canvas = UiTree.OverlayCanvas("Canvas");
+        var outer = UiTree.Image("outer", canvas.Transform, 100, 100, 400, 400);
+        outer.GameObject.AddComponent<RectMask2D>().Padding = new Vector4(left, bottom, right, top);
+        // Lies 15 units past the mask's top-left corner.
+        UiTree.Image("spill", outer.Transform, -15, -15, 10, 10);
+
+        var list = UiTree.Build();
+
+        Assert.Equal(Rect.MinMax(xMin, yMin, xMax, yMax), list[1].Bounds);
+        Assert.Equal(spillDrawn, UiTree.Drawn(list).Contains("spill"));
+    }
+
     [Fact]
     public void A_mask_that_hides_its_graphic_still_clips()
     {

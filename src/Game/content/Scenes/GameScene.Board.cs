@@ -32,6 +32,9 @@ public sealed partial class GameScene
         // brick's outline, so outlines draw over all bricks.
         var cells = Centred("Cells", panel.Transform, new Vector2(BoardLayout.ContainerSize, BoardLayout.ContainerSize));
         var bricks = Centred(BricksName, panel.Transform, new Vector2(BoardLayout.ContainerSize, BoardLayout.ContainerSize));
+        // Bricks dropping in from above appear at the panel's top edge, not over the screen above it.
+        var margin = (BoardLayout.PanelSize - BoardLayout.ContainerSize) / 2f;
+        bricks.AddComponent<RectMask2D>().Padding = new Vector4(-margin, -margin, -margin, -margin);
         var cellSprite = Resources.Load<Sprite>("sprites/board/cell_bg");
         for (var x = 0; x < BoardLayout.Columns; x++)
             for (var y = 0; y < BoardLayout.Rows; y++)
