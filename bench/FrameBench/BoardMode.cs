@@ -46,40 +46,10 @@ internal static class BoardMode
         plain.Prepare();
         for (var i = 0; i < warmup; i++) PlainFrame();
 
-        if (shots is not null)
-        {
-            Directory.CreateDirectory(shots);
-            foreach (var (name, draw) in new (string, Action)[] { ("board-engine", () => engine.Frame(box)), ("board-plain", () => plain.Draw(0)) })
-            {
-                RL.BeginDrawing();
-                RL.ClearBackground(RColor.Black);
-                draw();
-                Zendu.Engine.Raylib.Rendering.Screenshot.TryCapture(Path.Combine(shots, name + ".png"), out _);
-                RL.EndDrawing();
-            }
-        }
+        if (shots is not null) FrameMeter.SaveShots(shots, ("board-engine", () => engine.Frame(box)), ("board-plain", () => plain.Draw(0)));
 
-        var ratios = new List<double>();
-        var engineMs = new List<double>();
-        var plainMs = new List<double>();
-        var engineCpu = new List<double>();
-        var plainCpu = new List<double>();
-        long turnBytes = 0, turnFrames = 0;
         var score0 = GlobalGameManager.CurScore;
-        for (var r = 0; r < rounds; r++)
-        {
-            var e = FrameMeter.Run(EngineFrame, frames);
-            var p = FrameMeter.Run(PlainFrame, frames);
-            engineMs.Add(e.wallMs);
-            plainMs.Add(p.wallMs);
-            engineCpu.Add(e.cpuMs);
-            plainCpu.Add(p.cpuMs);
-            turnBytes += e.bytes;
-            turnFrames += frames;
-            ratios.Add(e.wallMs / p.wallMs);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"round {r + 1}: engine {e.wallMs:F3} ms/frame (cpu {e.cpuMs:F3}, {e.bytes} B), plain {p.wallMs:F3} ms/frame (cpu {p.cpuMs:F3}), ratio {e.wallMs / p.wallMs:F3}"));
-        }
+        var measured = FrameMeter.Alternate(EngineFrame, PlainFrame, frames, rounds);
         var turnScore = GlobalGameManager.CurScore;
 
         // Settled: auto-play off, the last turn and its effects run out, then the idle board is measured.
@@ -92,12 +62,9 @@ internal static class BoardMode
         Console.WriteLine($"window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, {frames} frames x {rounds} rounds, malloc tuning {(tuned ? "on" : "off")}");
         Console.WriteLine($"replay: {plain.Frames} captured frames, {plain.Ops / (double)plain.Frames:F0} draw calls per frame, {plain.MaterialQuads} shader-material commands not replayed");
         Console.WriteLine($"turns: score {score0} -> {turnScore} over the measured rounds, {engine.Restarts} restarts after a full board");
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine_ms_per_frame {FrameMeter.Median(engineMs):F3}"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"plain_ms_per_frame {FrameMeter.Median(plainMs):F3}"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine_cpu_ms_per_frame {FrameMeter.Median(engineCpu):F3}"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"plain_cpu_ms_per_frame {FrameMeter.Median(plainCpu):F3}"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes_per_frame_turn {turnBytes / (double)turnFrames:F1}"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame_ratio {FrameMeter.Median(ratios):F3}"));
+        measured.PrintTimes();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes_per_frame_turn {measured.EngineBytesPerFrame:F1}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame_ratio {measured.FrameRatio:F3}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes_per_frame {idleBytes / (double)idleFrames:F1}"));
         return 0;
     }

@@ -58,45 +58,12 @@ void PlainFrame()
 for (var i = 0; i < warmup; i++) { EngineFrame(); PlainFrame(); }
 
 // --shots DIR: one picture of each way, to see that both draw the same content.
-if (shots is not null)
-{
-    Directory.CreateDirectory(shots);
-    foreach (var (name, draw) in new (string, Action)[] { ("engine", () => engine.Frame(box)), ("plain", () => plain.Draw(box)) })
-    {
-        RL.BeginDrawing();
-        RL.ClearBackground(RColor.Black);
-        draw();
-        Zendu.Engine.Raylib.Rendering.Screenshot.TryCapture(Path.Combine(shots, name + ".png"), out _);
-        RL.EndDrawing();
-    }
-}
+if (shots is not null) FrameMeter.SaveShots(shots, ("engine", () => engine.Frame(box)), ("plain", () => plain.Draw(box)));
 
-var ratios = new List<double>();
-var engineMs = new List<double>();
-var plainMs = new List<double>();
-var engineCpu = new List<double>();
-var plainCpu = new List<double>();
-long engineBytes = 0, engineFrames = 0;
-for (var r = 0; r < rounds; r++)
-{
-    var e = FrameMeter.Run(EngineFrame, frames);
-    var p = FrameMeter.Run(PlainFrame, frames);
-    engineMs.Add(e.wallMs);
-    plainMs.Add(p.wallMs);
-    engineCpu.Add(e.cpuMs);
-    plainCpu.Add(p.cpuMs);
-    engineBytes += e.bytes;
-    engineFrames += frames;
-    ratios.Add(e.wallMs / p.wallMs);
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"round {r + 1}: engine {e.wallMs:F3} ms/frame (cpu {e.cpuMs:F3}, {e.bytes} B), plain {p.wallMs:F3} ms/frame (cpu {p.cpuMs:F3}), ratio {e.wallMs / p.wallMs:F3}"));
-}
+var measured = FrameMeter.Alternate(EngineFrame, PlainFrame, frames, rounds);
 
 Console.WriteLine($"window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, {frames} frames x {rounds} rounds, malloc tuning {(tuned ? "on" : "off")}");
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine_ms_per_frame {FrameMeter.Median(engineMs):F3}"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"plain_ms_per_frame {FrameMeter.Median(plainMs):F3}"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"engine_cpu_ms_per_frame {FrameMeter.Median(engineCpu):F3}"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"plain_cpu_ms_per_frame {FrameMeter.Median(plainCpu):F3}"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame_ratio {FrameMeter.Median(ratios):F3}"));
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes_per_frame {engineBytes / (double)engineFrames:F1}"));
+measured.PrintTimes();
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame_ratio {measured.FrameRatio:F3}"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes_per_frame {measured.EngineBytesPerFrame:F1}"));
 return 0;
