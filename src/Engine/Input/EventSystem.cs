@@ -104,7 +104,7 @@ public sealed class EventSystem : IFrameSystem
     /// </summary>
     public TapResult TapObject(GameObject go)
     {
-        if (go.IsDestroyed || !go.ActiveInHierarchy || !BlocksPointer(go.Transform)) return new TapResult(null, null);
+        if (go.IsDestroyed || !go.ActiveInHierarchy || !CanvasGroup.AllowsRaycasts(go.Transform)) return new TapResult(null, null);
         var center = RectTransformUtility.GetReferenceBounds(go.Transform).center;
         var graphic = go.GetComponent<Graphic>();
         return Tap(go, center, new RaycastResult(go, graphic, center, 0, 0));
@@ -133,18 +133,6 @@ public sealed class EventSystem : IFrameSystem
             if (control is null || control.IsInteractable()) clicked = pressed;
         }
         return new TapResult(over, clicked);
-    }
-
-    private static bool BlocksPointer(RectTransform t)
-    {
-        for (var p = t; p is not null; p = p.Parent)
-            foreach (var c in p.GameObject.components)
-                if (c is CanvasGroup { IsActiveAndEnabled: true } g)
-                {
-                    if (!g.BlocksRaycasts) return false;
-                    if (g.IgnoreParentGroups) return true;
-                }
-        return true;
     }
 
     /// <summary>

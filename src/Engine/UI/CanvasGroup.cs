@@ -24,13 +24,19 @@ public sealed class CanvasGroup : Behaviour, IAlphaTarget
     /// <summary>
     /// Whether the groups on and above <paramref name="t"/> allow interaction (true when there are none).
     /// </summary>
-    public static bool AllowsInteraction(RectTransform t)
+    public static bool AllowsInteraction(RectTransform t) => AllGroupsAllow(t, static g => g._interactable);
+
+    /// <summary>Whether the groups on and above <paramref name="t"/> let it take pointer hits (true when there are none).</summary>
+    public static bool AllowsRaycasts(RectTransform t) => AllGroupsAllow(t, static g => g._blocksRaycasts);
+
+    // Walks up to the nearest group that ignores its parents; the first group that refuses decides.
+    private static bool AllGroupsAllow(RectTransform t, Func<CanvasGroup, bool> allows)
     {
         for (var p = t; p is not null; p = p.Parent)
             foreach (var c in p.GameObject.components)
                 if (c is CanvasGroup { IsActiveAndEnabled: true } g)
                 {
-                    if (!g._interactable) return false;
+                    if (!allows(g)) return false;
                     if (g._ignoreParentGroups) return true;
                 }
         return true;
