@@ -67,10 +67,10 @@ internal static class ObjectCloner
     private static void CopyFields(Component from, Component to, Dictionary<EngineObject, EngineObject> map)
     {
         foreach (var f in FieldsOf(from.GetType()))
-            f.SetValue(to, CopyValue(f.GetValue(from), f.FieldType, map));
+            f.SetValue(to, CopyValue(f.GetValue(from), map));
     }
 
-    private static object? CopyValue(object? value, Type declared, Dictionary<EngineObject, EngineObject> map)
+    private static object? CopyValue(object? value, Dictionary<EngineObject, EngineObject> map)
     {
         switch (value)
         {
@@ -84,14 +84,13 @@ internal static class ObjectCloner
             {
                 var element = array.GetType().GetElementType()!;
                 var copy = Array.CreateInstance(element, array.Length);
-                for (var i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), element, map), i);
+                for (var i = 0; i < array.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map), i);
                 return copy;
             }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
             {
-                var element = value.GetType().GetGenericArguments()[0];
                 var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var item in list) copy.Add(CopyValue(item, element, map));
+                foreach (var item in list) copy.Add(CopyValue(item, map));
                 return copy;
             }
         }
@@ -100,7 +99,7 @@ internal static class ObjectCloner
         if (type.IsDefined(typeof(SerializableAttribute), false) && !typeof(Delegate).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is not null)
         {
             var copy = Activator.CreateInstance(type)!;
-            foreach (var f in FieldsOf(type)) f.SetValue(copy, CopyValue(f.GetValue(value), f.FieldType, map));
+            foreach (var f in FieldsOf(type)) f.SetValue(copy, CopyValue(f.GetValue(value), map));
             return copy;
         }
         return value;
