@@ -8,7 +8,11 @@ using Zendu.Engine.Raylib.Window;
 using Zendu.Engine.Rendering;
 using Zendu.Engine.Scenes;
 using Zendu.Engine.Timing;
-using Zendu.Engine.UI;
+using Zendu.Engine.UI.Canvases;
+using Zendu.Engine.UI.Controls;
+using Zendu.Engine.UI.Graphics;
+using Zendu.Engine.UI.Layout;
+using Zendu.Engine.UI.Texts;
 
 namespace Zendu.FrameBench;
 

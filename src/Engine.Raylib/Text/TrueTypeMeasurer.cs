@@ -1,4 +1,8 @@
-using Zendu.Engine.UI;
+using Zendu.Engine.UI.Canvases;
+using Zendu.Engine.UI.Controls;
+using Zendu.Engine.UI.Graphics;
+using Zendu.Engine.UI.Layout;
+using Zendu.Engine.UI.Texts;
 using EngineFont = Zendu.Engine.Rendering.Font;
 
 namespace Zendu.Engine.Raylib.Text;

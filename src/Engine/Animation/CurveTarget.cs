@@ -1,6 +1,10 @@
 using Zendu.Engine.Core;
 using Zendu.Engine.Tweening;
-using Zendu.Engine.UI;
+using Zendu.Engine.UI.Canvases;
+using Zendu.Engine.UI.Controls;
+using Zendu.Engine.UI.Graphics;
+using Zendu.Engine.UI.Layout;
+using Zendu.Engine.UI.Texts;
 
 namespace Zendu.Engine.Animation;
 

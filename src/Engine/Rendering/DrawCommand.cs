@@ -42,7 +42,7 @@ public struct DrawCommand
     /// <summary>The image's fill amount (informational: the geometry is already cut).</summary>
     public float FillAmount;
 
-    /// <summary>Text: the <see cref="UI.TextMesh"/> cached by its component. Particles: the emitter's <see cref="Particles.ParticleBatch"/>.</summary>
+    /// <summary>Text: the <see cref="UI.Texts.TextMesh"/> cached by its component. Particles: the emitter's <see cref="Particles.ParticleBatch"/>.</summary>
     public object? Payload;
 
     /// <summary>The component that produced the command (for inspection and tests).</summary>

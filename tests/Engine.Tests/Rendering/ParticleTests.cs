@@ -5,7 +5,11 @@ using Zendu.Engine.Math;
 using Zendu.Engine.Particles;
 using Zendu.Engine.Rendering;
 using Zendu.Engine.Tests.UI;
-using Zendu.Engine.UI;
+using Zendu.Engine.UI.Canvases;
+using Zendu.Engine.UI.Controls;
+using Zendu.Engine.UI.Graphics;
+using Zendu.Engine.UI.Layout;
+using Zendu.Engine.UI.Texts;
 
 namespace Zendu.Engine.Tests.Rendering;
 

@@ -153,8 +153,8 @@ public class TweenTimingTests : IDisposable
     [Fact]
     public void A_colour_tween_blends_every_channel_and_a_fade_only_alpha()
     {
-        var image = new GameObject("img").AddComponent<Zendu.Engine.UI.Image>();
-        var text = new GameObject("txt").AddComponent<Zendu.Engine.UI.Text>();
+        var image = new GameObject("img").AddComponent<Zendu.Engine.UI.Graphics.Image>();
+        var text = new GameObject("txt").AddComponent<Zendu.Engine.UI.Texts.Text>();
         image.Color = new Engine.Math.Color(1f, 0f, 0f, 1f);
         text.Color = new Engine.Math.Color(0f, 0f, 1f, 1f);
         image.DoColor(new Engine.Math.Color(0f, 1f, 0f, 0f), 1f).SetEase(Ease.Linear);

@@ -2,7 +2,11 @@ using System.Numerics;
 using Zendu.Engine.Core;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Input;
-using Zendu.Engine.UI;
+using Zendu.Engine.UI.Canvases;
+using Zendu.Engine.UI.Controls;
+using Zendu.Engine.UI.Graphics;
+using Zendu.Engine.UI.Layout;
+using Zendu.Engine.UI.Texts;
 
 namespace Zendu.Engine.Tests.UI;
 

@@ -1,7 +1,11 @@
 using Zendu.Engine.Core;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Rendering;
-using Zendu.Engine.UI;
+using Zendu.Engine.UI.Canvases;
+using Zendu.Engine.UI.Controls;
+using Zendu.Engine.UI.Graphics;
+using Zendu.Engine.UI.Layout;
+using Zendu.Engine.UI.Texts;
 using Zendu.UI.Widgets;
 
 namespace Zendu.Game.Tests.Widgets;

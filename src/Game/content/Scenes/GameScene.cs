@@ -4,7 +4,11 @@ using Zendu.Engine.Assets;
 using Zendu.Engine.Core;
 using Zendu.Engine.Rendering;
 using Zendu.Engine.Scenes;
-using Zendu.Engine.UI;
+using Zendu.Engine.UI.Canvases;
+using Zendu.Engine.UI.Controls;
+using Zendu.Engine.UI.Graphics;
+using Zendu.Engine.UI.Layout;
+using Zendu.Engine.UI.Texts;
 using Zendu.Game.Board;
 using Color = Zendu.Engine.Math.Color;
 

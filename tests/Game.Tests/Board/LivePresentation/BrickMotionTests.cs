@@ -91,7 +91,7 @@ public class BrickMotionTests
     {
         using var f = new LiveBoard();
         var brick = f.At(2, 2);
-        var group = brick.GetComponent<Zendu.Engine.UI.CanvasGroup>()!;
+        var group = brick.GetComponent<Zendu.Engine.UI.Canvases.CanvasGroup>()!;
         brick.DoBlinkingAnimation();
         var lowest = 1f;
         for (var i = 0; i < 90; i++)

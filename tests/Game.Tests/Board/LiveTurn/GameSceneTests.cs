@@ -1,6 +1,10 @@
 using Zendu.Content.Scenes;
 using Zendu.Data.Prefs;
-using Zendu.Engine.UI;
+using Zendu.Engine.UI.Canvases;
+using Zendu.Engine.UI.Controls;
+using Zendu.Engine.UI.Graphics;
+using Zendu.Engine.UI.Layout;
+using Zendu.Engine.UI.Texts;
 using Zendu.Game.Session;
 
 namespace Zendu.Game.Tests.Board.LiveTurn;

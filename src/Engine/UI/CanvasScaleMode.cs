@@ -1,9 +1,0 @@
-namespace Zendu.Engine.UI;
-
-public enum CanvasScaleMode
-{
-    /// <summary>Canvas units are screen units times <see cref="CanvasScaler.ScaleFactor"/>.</summary>
-    ConstantPixelSize = 0,
-    /// <summary>The canvas keeps the reference resolution's size, scaled to the screen by the match mode.</summary>
-    ScaleWithScreenSize = 1,
-}

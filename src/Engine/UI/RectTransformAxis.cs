@@ -1,7 +1,0 @@
-namespace Zendu.Engine.UI;
-
-public enum RectTransformAxis
-{
-    Horizontal = 0,
-    Vertical = 1,
-}
