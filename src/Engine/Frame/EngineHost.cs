@@ -48,6 +48,12 @@ public class EngineHost : IDisposable
 
     public static bool HasCurrent => s_current is not null;
 
+    /// <summary>The thread that made this host and runs its frames; scene objects belong to it.</summary>
+    public int MainThreadId { get; } = Environment.CurrentManagedThreadId;
+
+    /// <summary>True when called on <see cref="MainThreadId"/>; other threads must not touch scene objects.</summary>
+    public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
+
     public IClock Clock { get; }
     public FrameTime Time { get; }
     public TemplateRegistry Templates { get; }

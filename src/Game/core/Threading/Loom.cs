@@ -7,14 +7,20 @@ namespace Zendu.Core.Threading;
 /// The main-thread queue. Any thread may queue a callback; it runs on the main thread during the
 /// next frame, or once the game clock has moved on by the given delay. <see cref="RunAsync"/> runs
 /// work on the thread pool, at most <see cref="maxThreads"/> tasks at once.
-/// The object must exist before another thread queues: its first use has to be on the main thread.
+/// Only the main thread makes the queue's object (the boot does, before anything else can queue):
+/// a thread that queues before it exists has its callbacks held until the queue's first frame.
 /// </summary>
 public sealed class Loom : PersistentSingleton<Loom>
 {
     public const int maxThreads = 8;
 
     private static int s_numThreads;
-    private static Loom? _current;
+    private static volatile Loom? _current;
+
+    // Callbacks queued off the main thread while no queue existed yet; guarded by s_parkLock.
+    private static readonly object s_parkLock = new();
+    private static readonly List<Action> s_parkedActions = new();
+    private static readonly List<DelayedQueueItem> s_parkedDelayed = new();
 
     private readonly List<Action> _actions = new();
     private readonly List<DelayedQueueItem> _delayed = new();
@@ -22,22 +28,37 @@ public sealed class Loom : PersistentSingleton<Loom>
     private readonly List<DelayedQueueItem> _currentDelayed = new();
 
     // Running pool tasks are not owned by a host, so their count is left alone by a reset.
-    static Loom() => StaticState.Register(static () => _current = null);
+    static Loom() => StaticState.Register(static () =>
+    {
+        _current = null;
+        lock (s_parkLock)
+        {
+            s_parkedActions.Clear();
+            s_parkedDelayed.Clear();
+        }
+    });
 
     /// <summary>Background tasks running now.</summary>
     public static int numThreads => Volatile.Read(ref s_numThreads);
 
-    /// <summary>The live instance, made on first use; null once the app is quitting.</summary>
+    /// <summary>
+    /// The live instance, made on first use on the main thread; null once the app is quitting, and
+    /// null on any other thread while the main thread has not made it yet.
+    /// </summary>
     public static Loom? Current
     {
         get
         {
             var current = _current;
             if (IsAlive(current)) return current;
+            // Finding or making a scene object is main-thread work.
+            if (!OnMainThread) return null;
             _current = Instance;
             return _current;
         }
     }
+
+    private static bool OnMainThread => EngineHost.HasCurrent && EngineHost.Current.IsMainThread;
 
     public static void QueueOnMainThread(Action action) => QueueOnMainThread(action, 0f);
 
@@ -46,7 +67,11 @@ public sealed class Loom : PersistentSingleton<Loom>
     {
         ArgumentNullException.ThrowIfNull(action);
         var loom = Current;
-        if (loom is null) return;
+        if (loom is null)
+        {
+            if (EngineHost.HasCurrent && !IsQuitting) Park(action, time);
+            return;
+        }
         if (time != 0f)
         {
             var item = new DelayedQueueItem(Engine.Timing.Time.GameTime + time, action);
@@ -55,6 +80,17 @@ public sealed class Loom : PersistentSingleton<Loom>
         }
         if (!IsAlive(loom)) return;
         lock (loom._actions) loom._actions.Add(action);
+    }
+
+    // Another thread queues before the main thread made the queue: hold the callback until then.
+    private static void Park(Action action, float time)
+    {
+        var item = new DelayedQueueItem(time == 0f ? 0f : Engine.Timing.Time.GameTime + time, action);
+        lock (s_parkLock)
+        {
+            if (time == 0f) s_parkedActions.Add(action);
+            else s_parkedDelayed.Add(item);
+        }
     }
 
     /// <summary>
@@ -102,8 +138,28 @@ public sealed class Loom : PersistentSingleton<Loom>
 
     protected override void Update()
     {
+        TakeParked();
         RunQueued();
         RunDue();
+    }
+
+    // Held callbacks were queued before anything that reached this queue directly, so they go first.
+    private void TakeParked()
+    {
+        lock (s_parkLock)
+        {
+            if (s_parkedActions.Count == 0 && s_parkedDelayed.Count == 0) return;
+            _currentActions.Clear();
+            _currentActions.AddRange(s_parkedActions);
+            s_parkedActions.Clear();
+            _currentDelayed.Clear();
+            _currentDelayed.AddRange(s_parkedDelayed);
+            s_parkedDelayed.Clear();
+        }
+        lock (_actions) _actions.InsertRange(0, _currentActions);
+        lock (_delayed) _delayed.InsertRange(0, _currentDelayed);
+        _currentActions.Clear();
+        _currentDelayed.Clear();
     }
 
     private void RunQueued()

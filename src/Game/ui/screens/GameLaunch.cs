@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Zendu.Audio;
+using Zendu.Core.Threading;
 using Zendu.Core.Utils;
 using Zendu.Data.Config;
 using Zendu.Data.Prefs;
@@ -72,6 +73,9 @@ public sealed class GameLaunch : Behaviour
         Input.MultiTouchEnabled = false;
         Time.TargetFrameRate = TargetFrameRate;
         var loadStartTime = Time.RealtimeSinceStartup;
+        // The SDKs and the ad bridge call back from their own threads through the main-thread
+        // queue; its object is made here, on the main thread, before any of them starts.
+        _ = Loom.Current;
         yield return LocalGlobalSetting.Wait1FPS;
 
         SetProgress("游戏初始化", 5);
