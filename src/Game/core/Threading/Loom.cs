@@ -53,10 +53,17 @@ public sealed class Loom : PersistentSingleton<Loom>
             if (IsAlive(current)) return current;
             // Finding or making a scene object is main-thread work.
             if (!OnMainThread) return null;
-            _current = Instance;
+            _current = PersistentSingleton<Loom>.Instance;
             return _current;
         }
     }
+
+    /// <summary>The same as <see cref="Current"/>: the singleton reads never make the object off the main thread either.</summary>
+    public static new Loom? Instance => Current;
+
+    public static new Loom? GetInstance() => Current;
+
+    public static new Loom? GetSingleton() => Current;
 
     private static bool OnMainThread => EngineHost.HasCurrent && EngineHost.Current.IsMainThread;
 
@@ -85,11 +92,10 @@ public sealed class Loom : PersistentSingleton<Loom>
     // Another thread queues before the main thread made the queue: hold the callback until then.
     private static void Park(Action action, float time)
     {
-        var item = new DelayedQueueItem(time == 0f ? 0f : Engine.Timing.Time.GameTime + time, action);
         lock (s_parkLock)
         {
             if (time == 0f) s_parkedActions.Add(action);
-            else s_parkedDelayed.Add(item);
+            else s_parkedDelayed.Add(new DelayedQueueItem(Engine.Timing.Time.GameTime + time, action));
         }
     }
 

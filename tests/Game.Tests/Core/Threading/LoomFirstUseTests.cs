@@ -15,6 +15,7 @@ public class LoomFirstUseTests
         { "queue for the next frame", static done => Loom.QueueOnMainThread(done) },
         { "queue with a delay", static done => Loom.QueueOnMainThread(done, 0.05f) },
         { "read the instance, then queue", static done => { _ = Loom.Current; Loom.QueueOnMainThread(done); } },
+        { "read the singleton, then queue", static done => { _ = Loom.GetSingleton(); Loom.QueueOnMainThread(done); } },
         { "start background work that queues", static done => Loom.RunAsync(() => Loom.QueueOnMainThread(done)) },
     };
 
