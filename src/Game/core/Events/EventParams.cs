@@ -1,0 +1,24 @@
+using Zendu.Engine.Math;
+using Zendu.UI.Framework;
+
+namespace Zendu.Core.Events;
+
+/// <summary>The typed parameters of an <see cref="EventManager"/> event; copied into the event on dispatch.</summary>
+public struct EventParams
+{
+    public bool isGameScene;
+    public int int_param_type;
+    public int int_param1;
+    public int int_param2;
+    public long long_param1;
+    public long long_param2;
+    public DateTime dateTime_param1;
+    public DateTime dateTime_param2;
+    public string? str_param1;
+    public bool bool_param1;
+    public bool bool_param2;
+    public float float_param1;
+    public Color color_param1;
+    public string? source;
+    public CutoutConfig? cutoutConfig_param1;
+}
