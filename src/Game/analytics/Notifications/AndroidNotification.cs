@@ -12,7 +12,7 @@ public sealed class AndroidNotification : INotification, IDisposable
     /// <summary>The log line of a request.</summary>
     public static string Describe(int id, string name, string title, string content, DateTime triggerTime) =>
         "AndroidNotification:id:" + id.ToString(CultureInfo.InvariantCulture) + ",name:" + name + ",title:" + title + ",content:" + content
-        + ",time:" + triggerTime.ToString(CultureInfo.InvariantCulture);
+        + ",time:" + triggerTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 
     public void Unregister(int id) { }
 
