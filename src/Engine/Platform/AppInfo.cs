@@ -15,6 +15,7 @@ public sealed class AppInfo
     private string? _persistentDataPath;
     private string? _language;
     private IUrlOpener _urlOpener = new LogUrlOpener();
+    private IAnalyticsService? _analytics;
 
     internal AppInfo()
     {
@@ -71,6 +72,16 @@ public sealed class AppInfo
     {
         get => _urlOpener;
         set => _urlOpener = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>
+    /// The analytics service the game reports to: unless one is installed, lines appended to
+    /// "analytics.jsonl" in the data folder (the folder as it is at first use).
+    /// </summary>
+    public IAnalyticsService Analytics
+    {
+        get => _analytics ??= new JsonLinesAnalytics(Path.Combine(PersistentDataPath, JsonLinesAnalytics.DefaultFileName));
+        set => _analytics = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>Asks the host to stop; the desktop loop ends the program at the end of the frame.</summary>

@@ -16,6 +16,11 @@ public static class Application
     public static string Platform => A.Platform;
     public static string Version => A.Version;
     public static string ProductName => A.ProductName;
+    public static string EngineName => A.EngineName;
+    public static string EngineVersion => A.EngineVersion;
+
+    /// <summary>The analytics service the game reports to (a local JSON-lines file on the desktop).</summary>
+    public static IAnalyticsService Analytics => A.Analytics;
 
     /// <summary>True while an engine host runs.</summary>
     public static bool IsPlaying => EngineHost.HasCurrent;

@@ -1,3 +1,4 @@
+using Zendu.Analytics;
 using Zendu.Data.Prefs;
 using Zendu.Engine.Assets;
 using Zendu.Engine.Frame;
@@ -44,6 +45,7 @@ public static class GameContent
     {
         foreach (var scene in s_scenes) SceneManager.Register(scene.Name, scene.Build);
         foreach (var template in s_templates) Resources.RegisterTemplate(template.Path, template.Build);
+        AnalyticsSetup.Install();
         GameLaunch.SceneAfterBoot = string.IsNullOrEmpty(sceneAfterBoot) ? null : sceneAfterBoot;
         return FirstScene;
     }

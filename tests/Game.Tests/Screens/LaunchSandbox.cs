@@ -37,8 +37,9 @@ internal sealed class LaunchSandbox : IDisposable
             Journal.Add($"progress {text} {percent}");
             Reports.Add((percent, Time.FrameCount, Time.RealtimeSinceStartup));
         };
-        if (withHooks) InstallHooks();
         var first = GameContent.Install(sceneAfterBoot);
+        // The journal's hooks replace the ones the content installs.
+        if (withHooks) InstallHooks();
         // Marker scenes stand in for the real ones, so a test sees which scene the boot opened.
         SceneManager.Register(LocalGlobalSetting.SCENE_MAIN, _ => new GameObject(GameMarker));
         SceneManager.Register("Sandbox", _ => new GameObject("SandboxMarker"));

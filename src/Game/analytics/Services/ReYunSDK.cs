@@ -1,0 +1,19 @@
+using Zendu.Core.Singletons;
+using Zendu.Core.Utils;
+
+namespace Zendu.Analytics.Services;
+
+/// <summary>The ReYun adapter: connected to nothing; it only notes the events it is given.</summary>
+public sealed class ReYunSDK : Singleton<ReYunSDK>
+{
+    private ReYunSDK() { }
+
+#pragma warning disable IDE1006
+    public static ReYunSDK inst => Instance;
+#pragma warning restore IDE1006
+
+    public void Init() { }
+
+    public void SendAnalyticsEvent(string eventName, IReadOnlyDictionary<string, object>? dicParam) =>
+        LogUtil.Log("ReYunSDK SendAnalyticsEvent: " + eventName);
+}
