@@ -3,7 +3,7 @@ using Zendu.Engine.Core;
 using Zendu.Game.Session;
 using Zendu.Lang;
 
-namespace Zendu.Game.Board;
+namespace Zendu.Game.Board.Guide;
 
 /// <summary>
 /// Holds the tutorial's elements of a board's screen — the guide text, the hand and the overlay —
