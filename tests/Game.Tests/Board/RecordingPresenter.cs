@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zendu.Engine.Math;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Rules;
 using Zendu.Game.Board.Presentation;
 
 namespace Zendu.Game.Tests.Board;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zendu.Engine.Core;
+using Zendu.Game.Board.Rules;
 using Vector2Int = Zendu.Engine.Math.Vector2Int;
 
 namespace Zendu.Game.Board;

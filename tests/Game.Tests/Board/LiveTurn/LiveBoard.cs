@@ -5,6 +5,7 @@ using Zendu.Engine.Core;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Math;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Rules;
 using Zendu.Game.Board.Presentation;
 using Zendu.Game.Session;
 

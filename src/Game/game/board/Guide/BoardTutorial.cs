@@ -3,6 +3,7 @@ using Zendu.Core.Messaging;
 using Zendu.Core.Timers;
 using Zendu.Engine.Core;
 using Zendu.Engine.Logging;
+using Zendu.Game.Board.Rules;
 using Zendu.Game.Session;
 using Zendu.Lang;
 using Vector2Int = Zendu.Engine.Math.Vector2Int;

@@ -1,5 +1,6 @@
 using Zendu.Core.Messaging;
 using Zendu.Engine.Core;
+using Zendu.Game.Board.Rules;
 using Zendu.Game.Session;
 using Zendu.Lang;
 

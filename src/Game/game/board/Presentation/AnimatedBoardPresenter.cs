@@ -8,6 +8,7 @@ using Zendu.Engine.Core;
 using Zendu.Engine.Logging;
 using Zendu.Engine.Routines;
 using Zendu.Engine.Tweening;
+using Zendu.Game.Board.Rules;
 using Zendu.UI.Widgets;
 
 namespace Zendu.Game.Board.Presentation;

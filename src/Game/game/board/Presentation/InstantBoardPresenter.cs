@@ -1,4 +1,5 @@
 using Zendu.Engine.Math;
+using Zendu.Game.Board.Rules;
 
 namespace Zendu.Game.Board.Presentation;
 

@@ -1,3 +1,5 @@
+using Zendu.Game.Board.Rules;
+
 namespace Zendu.Game.Board.Presentation;
 
 /// <summary>

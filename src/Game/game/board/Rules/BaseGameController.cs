@@ -1,9 +1,8 @@
 using System.Numerics;
 using Zendu.Engine.Core;
 using Zendu.Engine.Math;
-using Zendu.Game.Board.Rules;
 
-namespace Zendu.Game.Board;
+namespace Zendu.Game.Board.Rules;
 
 /// <summary>
 /// Base of every board controller: the grid and its size, the container that holds the bricks,

@@ -6,12 +6,11 @@ using Zendu.Engine.Logging;
 using Zendu.Engine.Timing;
 using Zendu.Game.Board.Guide;
 using Zendu.Game.Board.Presentation;
-using Zendu.Game.Board.Rules;
 using Zendu.Game.Session;
 using Zendu.Lang;
 using Vector2Int = Zendu.Engine.Math.Vector2Int;
 
-namespace Zendu.Game.Board;
+namespace Zendu.Game.Board.Rules;
 
 /// <summary>
 /// The merge board: the rules of a game from its start to the game-over test. Every step changes
@@ -108,8 +107,6 @@ public class GameController_Zendu : BaseGameController
     /// <summary>Replays the board's randomness from <paramref name="seed"/>.</summary>
     public void SetSeed(int seed) => Random = new Random(seed);
 
-    // ---- Grid -------------------------------------------------------------------------------
-
     public NumberedBrick? Get(int x, int y) => field[x, y];
 
     public NumberedBrick? Get(Vector2Int v) => field[v.x, v.y];
@@ -156,8 +153,6 @@ public class GameController_Zendu : BaseGameController
         foreach (var cell in GetWaveAlgorithm(target))
             action(field[cell.x, cell.y]!);
     }
-
-    // ---- Start of a game ----------------------------------------------------------------------
 
     /// <summary>Starts a new game: a random board, or the first-run layout while the tutorial is not finished.</summary>
     public void StartGame()
@@ -262,8 +257,6 @@ public class GameController_Zendu : BaseGameController
     public int GetRandomNumber() => BoardScan.DrawNumber(field, Random);
 
     public int GetColorIndex(int number) => number - 1;
-
-    // ---- A turn -------------------------------------------------------------------------------
 
     /// <summary>
     /// The tap handler every spawned brick is wired to. Outside play it only logs. The first tap on
@@ -476,8 +469,6 @@ public class GameController_Zendu : BaseGameController
     /// <summary>Greys the board one brick per frame, x outer and y inner, then runs <paramref name="onComplete"/>, unless a new game has started by then.</summary>
     public void ShowGrayEffect(Action onComplete) => Presenter.ShowGrayEffect(BoardScan.InScanOrder(field), InThisGame(onComplete));
 
-    // ---- Combos -------------------------------------------------------------------------------
-
     /// <summary>Shows the combo banner for a group of <paramref name="count"/>, replacing one that is showing.</summary>
     public void ComboAction(int count) => Presenter.ShowCombo(count);
 
@@ -490,8 +481,6 @@ public class GameController_Zendu : BaseGameController
         comboCounter++;
         if (comboCounter >= 2) ComboAction(comboCounter);
     }
-
-    // ---- Debug auto-play ----------------------------------------------------------------------
 
     /// <summary>The debug auto-play's choice: the first brick, x outer and y inner, whose group has two or more bricks.</summary>
     public NumberedBrick? FindAutoClickBrick() => BoardScan.FindMergeable(field, _area);
@@ -519,8 +508,6 @@ public class GameController_Zendu : BaseGameController
         Loom.QueueOnMainThread(click, AutoClickDelay);
     }
 
-    // ---- Tutorial (the built-in gate) ---------------------------------------------------------
-
     /// <summary>The tutorial gate: false refuses the tap. Asked with no brick when a tutorial game starts.</summary>
     public bool CheckGuide(NumberedBrick? brick) => Gate.CheckGuide(brick);
 
@@ -541,8 +528,6 @@ public class GameController_Zendu : BaseGameController
 
     /// <summary>Ends the tutorial.</summary>
     public void CompleteGuide() => Tutorial.CompleteGuide();
-
-    // ---- Own parts ----------------------------------------------------------------------------
 
     /// <summary>Selects <paramref name="brick"/>'s group when it has two or more bricks.</summary>
     private bool Select(NumberedBrick brick)
