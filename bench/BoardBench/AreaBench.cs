@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Math;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Rules;
 using Zendu.Game.Board.Simulation;
 
 namespace Zendu.BoardBench;

@@ -1,5 +1,6 @@
 using Zendu.Engine.Math;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Rules;
 using Zendu.Game.Board.Simulation;
 using Zendu.Game.Session;
 

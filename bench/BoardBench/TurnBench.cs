@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Zendu.Engine.Frame;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Rules;
 using Zendu.Game.Board.Simulation;
 
 namespace Zendu.BoardBench;

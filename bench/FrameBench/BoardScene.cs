@@ -14,6 +14,7 @@ using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Rules;
 using Zendu.Game.Session;
 
 namespace Zendu.FrameBench;

@@ -5,6 +5,8 @@ using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
 using Zendu.Engine.Math;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Rules;
+using Zendu.Game.Board.Presentation;
 using Zendu.Game.Session;
 
 namespace Zendu.PlayBench;

@@ -1,6 +1,7 @@
 using Zendu.Data.Prefs;
 using Zendu.Engine.Core;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Rules;
 using Zendu.Game.Session;
 
 namespace Zendu.Game.Tests.Board;

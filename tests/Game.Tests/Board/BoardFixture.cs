@@ -2,6 +2,7 @@ using System.Numerics;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Math;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Rules;
 using Zendu.Game.Board.Simulation;
 using Zendu.Game.Session;
 

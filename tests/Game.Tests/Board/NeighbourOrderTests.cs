@@ -1,6 +1,7 @@
 using Zendu.Engine.Frame;
 using Zendu.Engine.Math;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Rules;
 using Zendu.Game.Board.Simulation;
 
 namespace Zendu.Game.Tests.Board;

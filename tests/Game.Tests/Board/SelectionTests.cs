@@ -8,7 +8,7 @@ public class SelectionTests
     private static readonly string[] Layout =
     [
         "4 5 6 7 8",
-        "5 6 7 8 9",
+        "5 6 7 1 1",
         "2 2 3 4 5",
         "1 1 2 3 4",
         "1 3 4 5 6",
@@ -19,6 +19,7 @@ public class SelectionTests
         { "a first tap selects the group, tapped brick first", [(0, 1)], "(0, 1) (0, 0) (1, 1)" },
         { "a tap on a brick with no equal neighbour selects nothing", [(2, 1)], "" },
         { "a tap outside the selection moves it to that group", [(0, 0), (0, 2)], "(0, 2) (1, 2)" },
+        { "a tap on another group of the same number moves the selection, it does not merge", [(0, 0), (3, 3)], "(3, 3) (4, 3)" },
         { "a tap on a lone brick clears the selection", [(0, 0), (4, 4)], "" },
     };
 

@@ -56,13 +56,13 @@ public class StartGameTests
         GameData.Prefs.hasFinishTutorial = false;
         var gate = new RecordingGate();
         f.Board.GuideGate = gate;
-        f.Board.guideStep = 4;
+        f.Board.Tutorial.guideStep = 4;
 
         f.Board.StartGame();
 
         Assert.Equal(["2 2 2 3 3", "1 1 1 3 3", "1 1 1 2 1", "3 3 2 2 3", "1 3 3 1 4"], f.Rows());
         Assert.Equal([null], gate.Asked);
-        Assert.Equal(0, f.Board.guideStep);
+        Assert.Equal(0, f.Board.Tutorial.guideStep);
     }
 
     [Fact]
@@ -83,6 +83,8 @@ public class StartGameTests
     {
         public bool Accept = true;
         public readonly List<NumberedBrick?> Asked = new();
+
+        public bool CoversNewBricks => false;
 
         public bool CheckGuide(NumberedBrick? brick)
         {

@@ -1,5 +1,6 @@
 using Zendu.Engine.Math;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Rules;
 
 namespace Zendu.Game.Tests.Board;
 

@@ -10,6 +10,8 @@ using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Rules;
+using Zendu.Game.Board.Presentation;
 using Zendu.UI.Widgets;
 
 namespace Zendu.Content.Scenes;
@@ -57,11 +59,13 @@ public sealed partial class GameScene
         board.bricksCount = new Zendu.Engine.Math.Vector2Int(BoardLayout.Columns, BoardLayout.Rows);
         board.bricksContainer = bricks.Transform;
         board.brickTemplate = BrickTemplate.Get();
-        board.UI_ComboBox = comboBox;
-        for (var i = 0; i < 5; i++)
-            board.TextEffect_image.Add(Resources.Load<Sprite>("sprites/combo/combo_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture))!);
         if (GameContent.Seed is { } seed) board.SetSeed(seed);
-        board.Presenter = new AnimatedBoardPresenter(board);
+        // The presenter draws on the board's cells and runs its grey-out for the board's lifetime.
+        var presenter = new AnimatedBoardPresenter(BrickPlacement.Of(board), board);
+        presenter.Banner.UI_ComboBox = comboBox;
+        for (var i = 0; i < 5; i++)
+            presenter.Banner.TextEffect_image.Add(Resources.Load<Sprite>("sprites/combo/combo_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture))!);
+        board.Presenter = presenter;
         board.GameOverHandler = new SessionGameOverSeam();
         return board;
     }

@@ -8,6 +8,7 @@ using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Guide;
 
 namespace Zendu.Content.Templates;
 

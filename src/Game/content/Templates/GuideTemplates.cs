@@ -2,6 +2,8 @@ using Zendu.Engine.Assets;
 using Zendu.Engine.Core;
 using Zendu.Engine.Frame;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Rules;
+using Zendu.Game.Board.Guide;
 using Zendu.Lang;
 
 namespace Zendu.Content.Templates;

@@ -7,4 +7,7 @@ namespace Zendu.Game.Board;
 public interface IGuideGate
 {
     bool CheckGuide(NumberedBrick? brick);
+
+    /// <summary>Whether taps are restricted right now; every brick spawned meanwhile starts covered.</summary>
+    bool CoversNewBricks { get; }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zendu.Core.Timers;
 using Zendu.Engine.Tweening;
+using Zendu.Game.Board.Presentation;
 using Vector2Int = Zendu.Engine.Math.Vector2Int;
 
 namespace Zendu.Game.Board;

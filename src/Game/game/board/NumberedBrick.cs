@@ -7,6 +7,7 @@ using Zendu.Engine.UI.Controls;
 using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
+using Zendu.Game.Board.Presentation;
 using Zendu.UI.Widgets;
 
 namespace Zendu.Game.Board;

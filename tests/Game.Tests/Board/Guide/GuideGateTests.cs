@@ -1,5 +1,6 @@
 using Zendu.Engine.Math;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Guide;
 
 namespace Zendu.Game.Tests.Board.Guide;
 
@@ -38,9 +39,9 @@ public class GuideGateTests
         {
             f.Tap(1, 2);
             f.Tap(1, 2);
-            f.Step(GameController_Zendu.FirstMergeTextTime);
+            f.Step(BoardTutorial.FirstMergeTextTime);
         }
-        var step = f.Board.guideStep;
+        var step = f.Board.Tutorial.guideStep;
         var text = f.ShownText;
         var outsider = f.At(x, y);
         Assert.True(outsider.Mask);
@@ -49,7 +50,7 @@ public class GuideGateTests
         outsider.Mask = false;
         f.Tap(x, y);
 
-        Assert.Equal(step, f.Board.guideStep);
+        Assert.Equal(step, f.Board.Tutorial.guideStep);
         Assert.Empty(f.Board.selectBricks);
         Assert.Equal(text, f.ShownText);
     }
@@ -60,11 +61,11 @@ public class GuideGateTests
         using var f = new GuideFixture();
         f.Start();
         Zendu.Game.Session.GameData.Prefs.hasFinishTutorial = true;
-        var step = f.Board.guideStep;
+        var step = f.Board.Tutorial.guideStep;
 
         Assert.True(f.Board.CheckGuide(f.At(4, 4)));
         Assert.True(f.Board.CheckGuide(null));
-        Assert.Equal(step, f.Board.guideStep);
+        Assert.Equal(step, f.Board.Tutorial.guideStep);
         Assert.Equal("LB_GUIDE_2", f.ShownText);
     }
 }

@@ -9,6 +9,8 @@ using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Rules;
+using Zendu.Game.Board.Guide;
 using Zendu.Game.Board.Simulation;
 using Zendu.Game.Session;
 
@@ -98,7 +100,7 @@ public class GuideHostTests
         Assert.True(Tweens.IsTweening(finger));
         Assert.NotEqual(Vector2.Zero, finger.AnchoredPosition);
 
-        s.Board.SetHand(false, s.Board.guidePos);
+        s.Board.SetHand(false, s.Board.Tutorial.guidePos);
         s.Board.StopGuideText();
         s.Board.guideTxt!.GameObject.SetActive(false);
         s.Host.Step(2);
@@ -118,7 +120,7 @@ public class GuideHostTests
         s.Host.RunFrame();
         s.Board.Get(1, 2)!.OnPointerClick();
         s.Board.Get(1, 2)!.OnPointerClick();
-        s.Host.StepSeconds(GameController_Zendu.FirstMergeTextTime + 0.05f);
+        s.Host.StepSeconds(BoardTutorial.FirstMergeTextTime + 0.05f);
         s.Board.Get(0, 2)!.OnPointerClick();
         s.Board.Get(0, 2)!.OnPointerClick();
 

@@ -2,6 +2,7 @@ using Zendu.Engine.Storage;
 using System.Numerics;
 using Zendu.Engine.Math;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Guide;
 using Zendu.Game.Session;
 using Zendu.Data;
 
@@ -16,8 +17,8 @@ public class GuideStepsTests
         using var f = new GuideFixture();
         f.Start();
 
-        Assert.True(f.Board.isForceGuide);
-        Assert.Equal(new Vector2Int(1, 2), f.Board.guidePos);
+        Assert.True(f.Board.Tutorial.isForceGuide);
+        Assert.Equal(new Vector2Int(1, 2), f.Board.Tutorial.guidePos);
         Assert.True(f.Hand.GameObject.ActiveSelf);
         Assert.Equal(f.Board.GetBrickPosition(new Vector2(1, 2)), f.Hand.AnchoredPosition);
         Assert.Equal((Vector2.Zero, Vector2.Zero), (f.Hand.AnchorMin, f.Hand.AnchorMax));
@@ -53,10 +54,10 @@ public class GuideStepsTests
         f.Tap(1, 2);
         f.Tap(1, 2);
 
-        f.Step(GameController_Zendu.FirstMergeTextTime);
+        f.Step(BoardTutorial.FirstMergeTextTime);
 
         Assert.Equal("LB_GUIDE_6", f.ShownText);
-        Assert.Equal(new Vector2Int(0, 2), f.Board.guidePos);
+        Assert.Equal(new Vector2Int(0, 2), f.Board.Tutorial.guidePos);
         Assert.True(f.Hand.GameObject.ActiveSelf);
         Assert.Equal(f.Board.GetBrickPosition(new Vector2(0, 2)), f.Hand.AnchoredPosition);
         Assert.Equal(f.Hand.Parent!.ChildCount - 1, f.Hand.GetSiblingIndex());
@@ -80,7 +81,7 @@ public class GuideStepsTests
         f.Start();
         f.Tap(1, 2);
         f.Tap(1, 2);
-        f.Step(GameController_Zendu.FirstMergeTextTime);
+        f.Step(BoardTutorial.FirstMergeTextTime);
 
         f.Tap(0, 2);
         Assert.Equal("LB_GUIDE_3", f.ShownText);
@@ -90,7 +91,7 @@ public class GuideStepsTests
 
         Assert.Equal(3, f.At(0, 2).Number);
         Assert.Equal(5, GlobalGameManager.CurScore);
-        Assert.False(f.Board.isForceGuide);
+        Assert.False(f.Board.Tutorial.isForceGuide);
         Assert.Equal(25, f.UncoveredCells().Count);
         Assert.False(f.Overlay.ActiveSelf);
         Assert.False(f.Hand.GameObject.ActiveSelf);
@@ -120,7 +121,7 @@ public class GuideStepsTests
         Assert.True(GameData.HasFinishTutorial);
         Assert.Equal(100, PlayerPrefs.GetInt(GameData.TutorialPrefKey));
         Assert.Equal(1, f.FinishMessages);
-        Assert.Null(f.Board.GuideTimer);
+        Assert.Null(f.Board.Tutorial.GuideTimer);
 
         f.Board.StartGame();
         f.Host.RunFrame();
@@ -151,8 +152,8 @@ public class GuideStepsTests
         Assert.False(GameData.HasFinishTutorial);
         Assert.Equal(0, f.FinishMessages);
         Assert.Equal("LB_GUIDE_2", f.ShownText);
-        Assert.True(f.Board.isForceGuide);
-        Assert.Equal(1, f.Board.guideStep);
+        Assert.True(f.Board.Tutorial.isForceGuide);
+        Assert.Equal(1, f.Board.Tutorial.guideStep);
         Assert.Equal(6, f.UncoveredCells().Count);
         Assert.True(f.Hand.GameObject.ActiveSelf);
     }
@@ -175,7 +176,7 @@ public class GuideStepsTests
     {
         f.Tap(1, 2);
         f.Tap(1, 2);
-        f.Step(GameController_Zendu.FirstMergeTextTime);
+        f.Step(BoardTutorial.FirstMergeTextTime);
         f.Tap(0, 2);
         f.Tap(0, 2);
     }

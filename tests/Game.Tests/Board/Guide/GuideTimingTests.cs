@@ -1,5 +1,6 @@
 using Zendu.Engine.Math;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Guide;
 
 namespace Zendu.Game.Tests.Board.Guide;
 
@@ -20,7 +21,7 @@ public class GuideTimingTests
 
         f.Tap(1, 2);
         Assert.Equal("LB_GUIDE_5", f.ShownText);
-        f.Step(GameController_Zendu.FirstMergeTextTime - 0.05f);
+        f.Step(BoardTutorial.FirstMergeTextTime - 0.05f);
         Assert.Equal("LB_GUIDE_5", f.ShownText);
         f.Step(0.1f);
 
@@ -35,12 +36,12 @@ public class GuideTimingTests
         f.Start();
 
         f.Tap(1, 2);
-        f.Step(GameController_Zendu.SelectTextTime - 0.05f);
+        f.Step(BoardTutorial.SelectTextTime - 0.05f);
         Assert.Equal("LB_GUIDE_3", f.ShownText);
         f.Step(0.1f);
 
         Assert.Equal("LB_GUIDE_4", f.ShownText);
-        Assert.Null(f.Board.GuideTimer);
+        Assert.Null(f.Board.Tutorial.GuideTimer);
         f.Step(5f);
         Assert.Equal("LB_GUIDE_4", f.ShownText);
     }
@@ -55,17 +56,17 @@ public class GuideTimingTests
         f.Start();
         f.Tap(1, 2);
         f.Tap(1, 2);
-        var step = f.Board.guideStep;
+        var step = f.Board.Tutorial.guideStep;
         var frames = 0;
         var secondTap = f.Host.ManualClock.Seconds;
 
-        while (f.Host.ManualClock.Seconds - secondTap < GameController_Zendu.FirstMergeTextTime - 0.05f)
+        while (f.Host.ManualClock.Seconds - secondTap < BoardTutorial.FirstMergeTextTime - 0.05f)
         {
             Assert.Equal("LB_GUIDE_5", f.ShownText);
             Assert.True(f.Overlay.ActiveSelf);
             Assert.Empty(f.UncoveredCells());
             f.Board.ForEach(b => b?.OnPointerClick());
-            Assert.Equal(step, f.Board.guideStep);
+            Assert.Equal(step, f.Board.Tutorial.guideStep);
             Assert.Empty(f.Board.selectBricks);
             f.Step(1f / 60f);
             frames++;

@@ -1,4 +1,5 @@
 using Zendu.Game.Board;
+using Zendu.Game.Board.Presentation;
 using Zendu.Game.Tests.Board.LiveTurn;
 
 namespace Zendu.Game.Tests.Board.LivePresentation;

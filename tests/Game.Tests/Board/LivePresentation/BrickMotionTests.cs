@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Presentation;
 using Zendu.Game.Tests.Board.LiveTurn;
 
 namespace Zendu.Game.Tests.Board.LivePresentation;

@@ -1,4 +1,5 @@
 using Zendu.Engine.Core;
+using Zendu.Game.Board.Presentation;
 using Zendu.Engine.Tweening;
 using Zendu.Engine.UI.Canvases;
 using Zendu.Engine.UI.Controls;
@@ -10,7 +11,7 @@ namespace Zendu.Game.Tests.Board.LiveTurn;
 
 public class ComboBannerTests
 {
-    private static RectTransform Banner(LiveBoard f) => f.Board.UI_ComboBox!;
+    private static RectTransform Banner(LiveBoard f) => f.Banner.UI_ComboBox!;
 
     private static Image Picture(LiveBoard f) => Banner(f).GetChild(0).GameObject.GetComponent<Image>()!;
 
@@ -23,15 +24,15 @@ public class ComboBannerTests
     public void The_banner_picture_starts_at_the_start_count_and_stops_at_the_last(int count, int picture)
     {
         using var f = new LiveBoard();
-        Assert.Equal(picture, f.Board.ComboPictureIndex(count));
+        Assert.Equal(picture, f.Banner.ComboPictureIndex(count));
 
         f.Board.ComboAction(count);
         f.Host.Step();
 
         Assert.Equal(picture >= 0, Banner(f).GameObject.ActiveSelf);
         if (picture < 0) return;
-        Assert.Same(f.Board.TextEffect_image[picture], Picture(f).Sprite);
-        Assert.Equal(f.Board.TextEffect_image[picture].Size, Picture(f).Transform.SizeDelta);
+        Assert.Same(f.Banner.TextEffect_image[picture], Picture(f).Sprite);
+        Assert.Equal(f.Banner.TextEffect_image[picture].Size, Picture(f).Transform.SizeDelta);
     }
 
     [Theory]
@@ -47,7 +48,7 @@ public class ComboBannerTests
         f.Host.StepSeconds(0.4f);
 
         Assert.Equal(picture >= 0, Banner(f).GameObject.ActiveSelf);
-        if (picture >= 0) Assert.Same(f.Board.TextEffect_image[picture], Picture(f).Sprite);
+        if (picture >= 0) Assert.Same(f.Banner.TextEffect_image[picture], Picture(f).Sprite);
     }
 
     [Fact]
@@ -59,7 +60,7 @@ public class ComboBannerTests
         f.Host.Step();
         Assert.InRange(Banner(f).LocalScale.X, 0.8f, 0.85f);
         // The zero-length "Combo1" has set the start scale; the other four run under their ids.
-        foreach (var id in Zendu.Game.Board.GameController_Zendu.ComboTweenIds.Skip(1)) Assert.True(Tweens.IsTweening(id), id + " is running");
+        foreach (var id in ComboBanner.ComboTweenIds.Skip(1)) Assert.True(Tweens.IsTweening(id), id + " is running");
 
         f.Host.StepSeconds(0.5f);
         Assert.Equal(1f, group.Alpha);
@@ -81,7 +82,7 @@ public class ComboBannerTests
         // The first banner would have hidden itself 1 s after it started.
         f.Host.StepSeconds(0.7f);
         Assert.True(Banner(f).GameObject.ActiveSelf);
-        Assert.Same(f.Board.TextEffect_image[2], Picture(f).Sprite);
+        Assert.Same(f.Banner.TextEffect_image[2], Picture(f).Sprite);
 
         f.Host.StepSeconds(0.35f);
         Assert.False(Banner(f).GameObject.ActiveSelf);

@@ -1,4 +1,5 @@
 using Zendu.Game.Board;
+using Zendu.Game.Board.Rules;
 using Zendu.Game.Session;
 
 namespace Zendu.Game.Tests.Board.LiveTurn;

@@ -5,6 +5,8 @@ using Zendu.Engine.Core;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Math;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Rules;
+using Zendu.Game.Board.Presentation;
 using Zendu.Game.Session;
 
 namespace Zendu.Game.Tests.Board.LiveTurn;
@@ -49,6 +51,9 @@ internal sealed class LiveBoard : IDisposable, IBoardFeedback, IGameOverHandler
         }
         Host.Step();
     }
+
+    /// <summary>The scene's combo banner, shown by the board's presenter.</summary>
+    public ComboBanner Banner => ((AnimatedBoardPresenter)Board.Presenter).Banner;
 
     public NumberedBrick At(int x, int y) => Board.Get(x, y) ?? throw new InvalidOperationException($"No brick at ({x}, {y}).");
 

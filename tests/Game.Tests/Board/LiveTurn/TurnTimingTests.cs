@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zendu.Engine.Math;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Presentation;
 
 namespace Zendu.Game.Tests.Board.LiveTurn;
 
@@ -49,7 +50,7 @@ public class TurnTimingTests
         var reports = new List<double>();
         double? nearArrived = null;
 
-        Presenter(f).Fall([new Vector2Int(0, 0), new Vector2Int(1, 0)], () => reports.Add(f.Host.Time.GameTime - start));
+        Presenter(f).Fall([near, far], () => reports.Add(f.Host.Time.GameTime - start));
         for (var i = 0; i < 60; i++)
         {
             f.Host.Step();

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zendu.Engine.Core;
 using Zendu.Engine.Tweening;
 
-namespace Zendu.Game.Board;
+namespace Zendu.Game.Board.Guide;
 
 /// <summary>
 /// Makes the pointing hand tap: its picture moves a little below the pointed spot and back, over

@@ -1,9 +1,10 @@
 using Zendu.Core.Messaging;
 using Zendu.Engine.Core;
+using Zendu.Game.Board.Rules;
 using Zendu.Game.Session;
 using Zendu.Lang;
 
-namespace Zendu.Game.Board;
+namespace Zendu.Game.Board.Guide;
 
 /// <summary>
 /// Holds the tutorial's elements of a board's screen — the guide text, the hand and the overlay —

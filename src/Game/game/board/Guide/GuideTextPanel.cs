@@ -6,7 +6,7 @@ using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
 
-namespace Zendu.Game.Board;
+namespace Zendu.Game.Board.Guide;
 
 /// <summary>
 /// Sits on the guide text's object and shows the rounded panel behind it exactly while the text is

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Zendu.Engine.Frame;
+using Zendu.Game.Board.Rules;
 using Zendu.Game.Session;
 
 namespace Zendu.Game.Board.Simulation;

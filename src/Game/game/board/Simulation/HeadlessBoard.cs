@@ -6,6 +6,7 @@ using Zendu.Engine.UI.Controls;
 using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
+using Zendu.Game.Board.Rules;
 
 namespace Zendu.Game.Board.Simulation;
 

@@ -1,20 +1,25 @@
+using System.Collections;
 using System.Numerics;
 using Zendu.Audio;
 using Zendu.Core.Messaging;
 using Zendu.Core.Timers;
+using Zendu.Data.Prefs;
+using Zendu.Engine.Core;
 using Zendu.Engine.Logging;
+using Zendu.Engine.Routines;
 using Zendu.Engine.Tweening;
+using Zendu.Game.Board.Rules;
 using Zendu.UI.Widgets;
-using Vector2Int = Zendu.Engine.Math.Vector2Int;
 
-namespace Zendu.Game.Board;
+namespace Zendu.Game.Board.Presentation;
 
 /// <summary>
 /// The live board: bricks travel, land, pop and vanish, the selection is outlined and sounded,
-/// merges burst and show the combo banner, and the board greys out at the end. Each step reports
-/// to the rules through its completion when its movement is over.
+/// merges burst and show the combo banner, and the board greys out at the end. It knows where cells
+/// are drawn and nothing else of the board; each step goes back to the rules only through the
+/// completion it was handed, when its movement is over.
 /// </summary>
-public sealed class AnimatedBoardPresenter(GameController_Zendu board) : IBoardPresenter
+public sealed class AnimatedBoardPresenter(BrickPlacement placement, Behaviour routineOwner) : IBoardPresenter
 {
     /// <summary>How far above its place a starting brick enters from.</summary>
     public const float EntryLift = 2000f;
@@ -35,8 +40,19 @@ public sealed class AnimatedBoardPresenter(GameController_Zendu board) : IBoardP
 
     private static readonly Action s_sendTriggerRed = static () => Message.Send(MsgType.ON_TRIGGER_RED);
 
+    private Routine? _grayOut;
+
     /// <summary>Sound and vibration of the board: the audio manager and the shake switch unless replaced.</summary>
     public IBoardFeedback Feedback { get; set; } = new AudioBoardFeedback();
+
+    /// <summary>The combo banner, its pictures and its start count (scene settings).</summary>
+    public ComboBanner Banner { get; } = new();
+
+    public void Reset()
+    {
+        _grayOut?.Stop();
+        _grayOut = null;
+    }
 
     public void PlayEntry(NumberedBrick brick, int order)
     {
@@ -46,7 +62,7 @@ public sealed class AnimatedBoardPresenter(GameController_Zendu board) : IBoardP
         rt.DoAnchorPos(place, EntryDuration).SetDelay(EntryDelay + EntryStagger * order);
     }
 
-    public void ShowSelection(IReadOnlyList<NumberedBrick> bricks, IReadOnlyList<Vector2Int> area)
+    public void ShowSelection(IReadOnlyList<NumberedBrick> bricks, IReadOnlyList<Engine.Math.Vector2Int> area)
     {
         Sound(eAudioId.select);
         for (var i = 0; i < bricks.Count; i++)
@@ -58,7 +74,7 @@ public sealed class AnimatedBoardPresenter(GameController_Zendu board) : IBoardP
 
     public void ShowUnselected(NumberedBrick brick) => brick.PlayNoSelect();
 
-    public void MoveIntoMerge(IReadOnlyList<GameController_Zendu.BrickPath> paths, Action onArrived) => board.AnimateMerge(paths, onArrived);
+    public void MoveIntoMerge(IReadOnlyList<GameController_Zendu.BrickPath> paths, Action onArrived) => MergeMovement.Run(paths, placement, onArrived);
 
     public void PlayMergeFeedback(NumberedBrick target, int groupSize)
     {
@@ -67,8 +83,12 @@ public sealed class AnimatedBoardPresenter(GameController_Zendu board) : IBoardP
         Shake();
         EffectManager.Instance?.PlayEffect(target.Transform.WorldPosition, target.ColorIndex);
         Timer.Register(TriggerRedDelay, s_sendTriggerRed);
-        board.ComboAction(groupSize);
+        Banner.ComboAction(groupSize);
     }
+
+    public void ShowCombo(int count) => Banner.ComboAction(count);
+
+    public void HideCombo() => Banner.ComboActionComplete();
 
     public void PlayMergingAnimation(NumberedBrick target, Action onComplete) => target.DoMergingAnimation(onComplete);
 
@@ -77,18 +97,18 @@ public sealed class AnimatedBoardPresenter(GameController_Zendu board) : IBoardP
         // An 11 passes its number: the colour list wraps it round to its first entry.
         EffectManager.Instance?.PlayEffect(brick.Transform.WorldPosition, brick.Number);
         var stay = new GameController_Zendu.BrickPath(brick, [brick.pos]);
-        brick.RectTransform.DoScale(0f, VanishDuration).OnComplete(() => board.AnimateMerge([stay], onComplete));
+        // Then a movement that goes nowhere, as a merge's last stage.
+        brick.RectTransform.DoScale(0f, VanishDuration).OnComplete(() => MergeMovement.Run([stay], placement, onComplete));
     }
 
-    public void Fall(IReadOnlyList<Vector2Int> moved, Action onComplete)
+    public void Fall(IReadOnlyList<NumberedBrick> bricks, Action onComplete)
     {
-        for (var i = 0; i < moved.Count; i++)
+        for (var i = 0; i < bricks.Count; i++)
         {
-            var brick = board.Get(moved[i]);
-            if (brick is null) continue;
+            var brick = bricks[i];
             // Only the first brick in scan order reports; the others land on their own.
             var report = i == 0 ? onComplete : null;
-            brick.DoLocalMove(CellPosition(moved[i]), () => brick.DoLandingAnimation(report));
+            brick.DoLocalMove(placement.Position(brick.pos), () => brick.DoLandingAnimation(report));
         }
     }
 
@@ -98,14 +118,32 @@ public sealed class AnimatedBoardPresenter(GameController_Zendu board) : IBoardP
         for (var i = 0; i < bricks.Count; i++)
         {
             var brick = bricks[i];
-            brick.DoLocalMove(CellPosition(brick.pos), () => brick.DoLandingAnimation(--flying == 0 ? onComplete : null));
+            brick.DoLocalMove(placement.Position(brick.pos), () => brick.DoLandingAnimation(--flying == 0 ? onComplete : null));
         }
     }
 
-    public void ShowGameOver(Action onComplete)
+    public void ShowGrayEffect(IReadOnlyList<NumberedBrick?> bricks, Action onComplete)
+    {
+        _grayOut?.Stop();
+        _grayOut = routineOwner.StartCoroutine(GrayOut(bricks, onComplete));
+    }
+
+    public void ShowGameOver(IReadOnlyList<NumberedBrick?> bricks, Action onComplete)
     {
         Sound(eAudioId.end);
-        board.ShowGrayEffect(onComplete);
+        ShowGrayEffect(bricks, onComplete);
+    }
+
+    // One brick per frame, each at the end of its frame; the routine ends with its owner or at Reset.
+    private IEnumerator GrayOut(IReadOnlyList<NumberedBrick?> bricks, Action onComplete)
+    {
+        for (var i = 0; i < bricks.Count; i++)
+        {
+            yield return LocalGlobalSetting.Wait1FPS;
+            bricks[i]?.SetGray(true);
+        }
+        _grayOut = null;
+        onComplete();
     }
 
     // A sound or vibration that fails is logged; the turn never stops for it.
@@ -132,6 +170,4 @@ public sealed class AnimatedBoardPresenter(GameController_Zendu board) : IBoardP
             Log.Exception(e);
         }
     }
-
-    private Vector2 CellPosition(Vector2Int cell) => board.GetBrickPosition(new Vector2(cell.x, cell.y));
 }

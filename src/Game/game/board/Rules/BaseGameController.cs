@@ -2,7 +2,7 @@ using System.Numerics;
 using Zendu.Engine.Core;
 using Zendu.Engine.Math;
 
-namespace Zendu.Game.Board;
+namespace Zendu.Game.Board.Rules;
 
 /// <summary>
 /// Base of every board controller: the grid and its size, the container that holds the bricks,
@@ -52,14 +52,7 @@ public abstract class BaseGameController : Behaviour
     /// The anchored position of a brick standing in a cell, with bricks anchored at the container's
     /// bottom-left corner. Rows above the board are valid (new bricks start there).
     /// </summary>
-    public virtual Vector2 GetBrickPosition(Vector2 coords)
-    {
-        var size = bricksContainer?.Rect.size ?? Vector2.Zero;
-        var cw = size.X / bricksCount.x;
-        var ch = size.Y / bricksCount.y;
-        var pivot = brickTemplate?.Transform.Pivot ?? new Vector2(0.5f, 0.5f);
-        return new Vector2(coords.X * cw + cw * pivot.X, coords.Y * ch + ch * pivot.Y);
-    }
+    public virtual Vector2 GetBrickPosition(Vector2 coords) => BrickPlacement.Place(bricksContainer, bricksCount, brickTemplate, coords);
 
     public void OnGameOver() => GameOver();
 }

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Zendu.Engine.Math;
 
-namespace Zendu.Game.Board;
+namespace Zendu.Game.Board.Rules;
 
 /// <summary>
 /// The neighbours of one grid cell, at most four, in the order they were added. A value type so

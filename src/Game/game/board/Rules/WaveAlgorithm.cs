@@ -1,6 +1,6 @@
 using Zendu.Engine.Math;
 
-namespace Zendu.Game.Board;
+namespace Zendu.Game.Board.Rules;
 
 /// <summary>
 /// The two grid searches every board uses: the connected area of cells that pass a test, and the

@@ -1,6 +1,6 @@
 using Zendu.Engine.Animation;
 
-namespace Zendu.Game.Board;
+namespace Zendu.Game.Board.Presentation;
 
 /// <summary>
 /// The brick's animator controller. The brick rests in a state that drives nothing, so tweens

@@ -1,6 +1,6 @@
 using Zendu.Audio;
 
-namespace Zendu.Game.Board;
+namespace Zendu.Game.Board.Presentation;
 
 /// <summary>The board's sounds through the audio manager (muted with the effects switch) and its vibration through the shake switch.</summary>
 public sealed class AudioBoardFeedback : IBoardFeedback

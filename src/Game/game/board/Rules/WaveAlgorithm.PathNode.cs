@@ -1,6 +1,6 @@
 using Zendu.Engine.Math;
 
-namespace Zendu.Game.Board;
+namespace Zendu.Game.Board.Rules;
 
 public static partial class WaveAlgorithm
 {

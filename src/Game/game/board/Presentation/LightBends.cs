@@ -1,4 +1,4 @@
-namespace Zendu.Game.Board;
+namespace Zendu.Game.Board.Presentation;
 
 /// <summary>
 /// Strip ends of a brick's outline that meet an inner bend of the group: there the line turns

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zendu.Engine.Core;
 
-namespace Zendu.Game.Board;
+namespace Zendu.Game.Board.Presentation;
 
 /// <summary>
 /// The outline of one brick of a selected group: an edge strip on each side whose neighbour is not

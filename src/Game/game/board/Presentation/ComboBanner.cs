@@ -3,19 +3,20 @@ using Zendu.Engine.Logging;
 using Zendu.Engine.Rendering;
 using Zendu.Engine.Tweening;
 using Zendu.Engine.UI.Canvases;
-using Zendu.Engine.UI.Controls;
 using Zendu.Engine.UI.Graphics;
-using Zendu.Engine.UI.Layout;
-using Zendu.Engine.UI.Texts;
 
-namespace Zendu.Game.Board;
+namespace Zendu.Game.Board.Presentation;
 
-public partial class GameController_Zendu
+/// <summary>
+/// The combo banner of a merge: a picture chosen by the group's size pops in, holds, shrinks and
+/// fades out; a new banner replaces one that is showing.
+/// </summary>
+public sealed class ComboBanner
 {
     /// <summary>Ids of the banner's tweens, in the order they are started.</summary>
     public static IReadOnlyList<string> ComboTweenIds { get; } = ["Combo1", "Combo2", "Combo3", "Combo4", "Combo5"];
 
-    /// <summary>The combo banner: its first child is the picture; it carries a fade group.</summary>
+    /// <summary>The banner: its first child is the picture; it carries a fade group.</summary>
     public RectTransform? UI_ComboBox;
 
     /// <summary>Banner pictures; the first is shown for a group of <see cref="ComboEffectStartCnt"/>.</summary>
@@ -23,6 +24,8 @@ public partial class GameController_Zendu
 
     /// <summary>The smallest group that shows the banner.</summary>
     public int ComboEffectStartCnt = 3;
+
+    private Action? _complete;
 
     /// <summary>The picture index for a group of <paramref name="count"/>: none (-1) below the start count, else clamped to the last picture.</summary>
     public int ComboPictureIndex(int count)
@@ -60,18 +63,9 @@ public partial class GameController_Zendu
         group.DoFade(1f, 0.3f).SetId(ComboTweenIds[1]);
         box.DoScale(1f, 0.5f).SetEase(Ease.OutBack).SetId(ComboTweenIds[2]);
         box.DoScale(0.2f, 0.3f).SetDelay(0.7f).SetEase(Ease.InBack).SetId(ComboTweenIds[3]);
-        group.DoFade(0f, 0.3f).SetDelay(0.7f).SetId(ComboTweenIds[4]).OnComplete(_comboComplete ??= ComboActionComplete);
+        group.DoFade(0f, 0.3f).SetDelay(0.7f).SetId(ComboTweenIds[4]).OnComplete(_complete ??= ComboActionComplete);
     }
 
     /// <summary>Hides the banner once it has faded out.</summary>
     public void ComboActionComplete() => UI_ComboBox?.GameObject.SetActive(false);
-
-    /// <summary>Raises the combo counter; from the second call on, shows the banner for it.</summary>
-    public void AddCombo()
-    {
-        comboCounter++;
-        if (comboCounter >= 2) ComboAction(comboCounter);
-    }
-
-    [NonSerialized] private Action? _comboComplete;
 }

@@ -1,6 +1,6 @@
 using Zendu.Audio;
 
-namespace Zendu.Game.Board;
+namespace Zendu.Game.Board.Presentation;
 
 /// <summary>Sound and vibration of the live board, the one place the board reaches the audio layer.</summary>
 public interface IBoardFeedback

@@ -1,0 +1,54 @@
+using Zendu.Game.Board.Rules;
+
+namespace Zendu.Game.Board.Presentation;
+
+/// <summary>
+/// The movement of one merge, in stages of one cell: in each stage every brick whose remaining
+/// path is the longest steps to its next cell, so bricks further away start first and all arrive
+/// together in the last stage. The paths are used up as the bricks move.
+/// </summary>
+public sealed class MergeMovement
+{
+    // Longest remaining path first; paths of equal length keep no particular order.
+    private static readonly Comparison<GameController_Zendu.BrickPath> s_longestFirst = static (a, b) => b.path.Count.CompareTo(a.path.Count);
+
+    private readonly List<GameController_Zendu.BrickPath> _paths;
+    private readonly BrickPlacement _placement;
+    private readonly Action _onArrived;
+    private readonly Action _stageArrived;
+    private int _moving;
+
+    private MergeMovement(IReadOnlyList<GameController_Zendu.BrickPath> paths, BrickPlacement placement, Action onArrived)
+    {
+        _paths = new List<GameController_Zendu.BrickPath>(paths);
+        _placement = placement;
+        _onArrived = onArrived;
+        _stageArrived = () =>
+        {
+            if (--_moving == 0) RunStage();
+        };
+    }
+
+    /// <summary>Starts the movement; <paramref name="onArrived"/> runs once every brick has reached the end of its path.</summary>
+    public static void Run(IReadOnlyList<GameController_Zendu.BrickPath> paths, BrickPlacement placement, Action onArrived)
+        => new MergeMovement(paths, placement, onArrived).RunStage();
+
+    private void RunStage()
+    {
+        _paths.Sort(s_longestFirst);
+        var longest = _paths.Count > 0 ? _paths[0].path.Count : 0;
+        if (longest == 0)
+        {
+            _onArrived();
+            return;
+        }
+        for (var i = 0; i < _paths.Count && _paths[i].path.Count == longest; i++)
+        {
+            var p = _paths[i];
+            var cell = p.path[0];
+            p.path.RemoveAt(0);
+            _moving++;
+            p.brick.DoLocalMove(_placement.Position(cell), _stageArrived);
+        }
+    }
+}
