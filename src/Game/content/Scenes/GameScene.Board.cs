@@ -57,6 +57,7 @@ public sealed partial class GameScene
         board.bricksCount = new Zendu.Engine.Math.Vector2Int(BoardLayout.Columns, BoardLayout.Rows);
         board.bricksContainer = bricks.Transform;
         board.brickTemplate = BrickTemplate.Get();
+        board.BrickPool = new BrickPool(board.brickTemplate, panel.Transform);
         board.UI_ComboBox = comboBox;
         for (var i = 0; i < 5; i++)
             board.TextEffect_image.Add(Resources.Load<Sprite>("sprites/combo/combo_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture))!);

@@ -13,8 +13,8 @@ public partial class GameController_Zendu
     /// <summary>
     /// Moves the bricks of a merge in stages, one cell per stage: in each stage every brick whose
     /// remaining path is the longest steps to its next cell, so bricks further away start first and
-    /// all arrive together in the last stage. Then every brick of the list is destroyed and
-    /// <paramref name="onComplete"/> runs. The paths are used up as the bricks move.
+    /// all arrive together in the last stage. Then <paramref name="onComplete"/> runs, and the
+    /// caller gives the bricks back. The paths are used up as the bricks move.
     /// </summary>
     public void AnimateMerge(IReadOnlyList<BrickPath> brickPaths, Action onComplete)
     {
@@ -28,7 +28,6 @@ public partial class GameController_Zendu
         var longest = paths.Count > 0 ? paths[0].path.Count : 0;
         if (longest == 0)
         {
-            for (var i = 0; i < paths.Count; i++) Destroy(paths[i].brick.GameObject);
             onComplete();
             return;
         }
