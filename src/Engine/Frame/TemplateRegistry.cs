@@ -48,7 +48,7 @@ public sealed class TemplateRegistry
     }
 
     /// <summary>Runs <paramref name="build"/> with scene creation switched off.</summary>
-    public GameObject BuildOffScene(Func<GameObject> build)
+    private GameObject BuildOffScene(Func<GameObject> build)
     {
         _building++;
         try { return build(); }
