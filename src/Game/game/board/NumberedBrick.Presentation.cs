@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zendu.Core.Timers;
 using Zendu.Engine.Tweening;
+using Zendu.Engine.UI.Canvases;
 using Vector2Int = Zendu.Engine.Math.Vector2Int;
 
 namespace Zendu.Game.Board;
@@ -145,7 +146,7 @@ public partial class NumberedBrick
             if (animator.Controller is not null) animator.Play(BrickAnimations.IdleState, 0, 0f);
         }
         RectTransform.LocalScale = Vector3.One;
-        GetComponent<Zendu.Engine.UI.Canvases.CanvasGroup>()?.Alpha = 1f;
+        GetComponent<CanvasGroup>()?.Alpha = 1f;
         SetGray(false);
         Mask = false;
         PlayNoSelect();
