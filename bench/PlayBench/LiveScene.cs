@@ -43,13 +43,22 @@ public sealed class LiveScene : IDisposable, IBoardFeedback
         Host.Step();
     }
 
+    /// <summary>Frames a turn takes to settle after its two taps.</summary>
+    public const int TurnFrames = 90;
+
     /// <summary>Selects and merges the bottom row, then steps until the turn has settled.</summary>
     public void PlayTurn()
+    {
+        TapRow();
+        Host.Step(TurnFrames);
+    }
+
+    /// <summary>The turn's two taps: select the bottom row, then merge it.</summary>
+    public void TapRow()
     {
         var b = Board.Get(0, 0)!;
         b.OnPointerClick();
         b.OnPointerClick();
-        Host.Step(90);
     }
 
     public void Play(Zendu.Audio.eAudioId sound) { }

@@ -1,6 +1,9 @@
+using Zendu.Content.Templates;
+using Zendu.Engine.Core;
+
 namespace Zendu.PlayBench;
 
-/// <summary>Bytes allocated on this thread per frame of the live board in its steady states, and per whole turn.</summary>
+/// <summary>Bytes allocated on this thread per frame of the live board in its steady states, per whole turn and per frame of a turn.</summary>
 public static class SteadyFrameAllocation
 {
     public static void Run(int frames)
@@ -17,24 +20,68 @@ public static class SteadyFrameAllocation
         Measure("group outlined", scene, frames);
 
         const int turns = 50;
-        long turnBytes = 0, boardBytes = 0;
+        long turnBytes = 0, tapBytes = 0, boardBytes = 0, worstFrame = 0;
         for (var i = 0; i < turns; i++)
         {
             var start = GC.GetAllocatedBytesForCurrentThread();
             scene.LoadRow();
             var loaded = GC.GetAllocatedBytesForCurrentThread();
-            scene.PlayTurn();
-            turnBytes += GC.GetAllocatedBytesForCurrentThread() - loaded;
+            scene.TapRow();
+            var tapped = GC.GetAllocatedBytesForCurrentThread();
+            var last = tapped;
+            for (var f = 0; f < LiveScene.TurnFrames; f++)
+            {
+                scene.Host.Step();
+                var now = GC.GetAllocatedBytesForCurrentThread();
+                worstFrame = Math.Max(worstFrame, now - last);
+                last = now;
+            }
+            turnBytes += last - loaded;
+            tapBytes += tapped - loaded;
             boardBytes += loaded - start;
         }
+        var frameBytes = (turnBytes - tapBytes) / (double)turns;
         Console.WriteLine($"one turn (select, merge 5, fall, 5 new bricks, settle): {turnBytes / (double)turns:0} bytes per turn");
-        Console.WriteLine($"a new board of 25 bricks: {boardBytes / (double)turns / 25:0} bytes per brick made");
+        Console.WriteLine($"  the two taps: {tapBytes / (double)turns:0} bytes; its {LiveScene.TurnFrames} frames: {frameBytes / LiveScene.TurnFrames:0.#} bytes per frame on average, {worstFrame} bytes in the worst frame");
+        Console.WriteLine($"laying a board of 25 bricks: {boardBytes / (double)turns / 25:0} bytes per brick laid");
+
+        var template = scene.Board.brickTemplate!;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        const int made = 200;
+        for (var i = 0; i < made; i++) EngineObject.DestroyImmediate(EngineObject.Instantiate(template, scene.Board.Transform).GameObject);
+        Console.WriteLine($"a brick made from the template \"{BrickTemplate.TemplatePath}\" (and destroyed): {(GC.GetAllocatedBytesForCurrentThread() - before) / (double)made:0} bytes");
 
         scene.LoadRow();
         scene.Board.CheckGameOver();
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        before = GC.GetAllocatedBytesForCurrentThread();
         scene.Host.Step(25);
         Console.WriteLine($"grey-out: {(GC.GetAllocatedBytesForCurrentThread() - before) / 25.0:0.##} bytes per frame over its 25 frames");
+    }
+
+    /// <summary>The frames of one steady turn that allocate, with their bytes: where to look for what is left.</summary>
+    public static void ListTurnFrames()
+    {
+        using var scene = new LiveScene();
+        for (var i = 0; i < 3; i++)
+        {
+            scene.LoadRow();
+            scene.PlayTurn();
+        }
+        scene.LoadRow();
+        // Printed afterwards: writing a line allocates.
+        var bytes = new long[LiveScene.TurnFrames + 1];
+        var last = GC.GetAllocatedBytesForCurrentThread();
+        scene.TapRow();
+        for (var f = 0; f <= LiveScene.TurnFrames; f++)
+        {
+            if (f > 0) scene.Host.Step();
+            var now = GC.GetAllocatedBytesForCurrentThread();
+            bytes[f] = now - last;
+            last = now;
+        }
+        Console.WriteLine($"taps: {bytes[0]} bytes");
+        for (var f = 1; f <= LiveScene.TurnFrames; f++)
+            if (bytes[f] != 0) Console.WriteLine($"frame {f,2} (t = {f / 60.0:0.000} s): {bytes[f]} bytes");
     }
 
     private static void Measure(string label, LiveScene scene, int frames)

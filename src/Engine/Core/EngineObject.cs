@@ -5,7 +5,7 @@ namespace Zendu.Engine.Core;
 
 /// <summary>
 /// Base of scene objects and components: a name, a destroyed state, and the static entry points
-/// for destroying, copying and keeping objects across scene changes.
+/// for destroying, instantiating templates and keeping objects across scene changes.
 /// </summary>
 public abstract class EngineObject
 {
@@ -31,9 +31,9 @@ public abstract class EngineObject
         Destroyer.DestroyNow(obj);
     }
 
-    /// <summary>Deep-copies a live object or a template (see <see cref="ObjectCloner"/>).</summary>
+    /// <summary>A new copy of a registered template, built again by its builder (see <see cref="TemplateRegistry.Instantiate{T}"/>).</summary>
     public static T Instantiate<T>(T original, RectTransform? parent = null, bool worldPositionStays = false) where T : EngineObject
-        => ObjectCloner.Instantiate(original, parent, worldPositionStays);
+        => EngineHost.Current.Templates.Instantiate(original, parent, worldPositionStays);
 
     /// <summary>Keeps the root of the object's tree alive when a scene is loaded in single mode.</summary>
     public static void DontDestroyOnLoad(EngineObject obj)

@@ -102,11 +102,4 @@ public sealed partial class RectTransform : Component
         _parent = null;
         GameObject.rootScene = null;
     }
-
-    /// <summary>Used by the cloner to rebuild a tree without touching scenes or lifecycle.</summary>
-    internal void AttachClonedChild(RectTransform child)
-    {
-        child._parent = this;
-        children.Add(child);
-    }
 }

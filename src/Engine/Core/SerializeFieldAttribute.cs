@@ -1,8 +1,9 @@
 namespace Zendu.Engine.Core;
 
 /// <summary>
-/// Marks a non-public field as part of a component's copied state: instantiation copies public
-/// fields and fields carrying this mark; everything else keeps the value a new instance starts with.
+/// Marks a non-public field as template data: a value that the template's builder sets, as
+/// opposed to state the component makes for itself at run time. Instantiation runs the builder
+/// again, so the mark only documents the field; nothing reads it.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class SerializeFieldAttribute : Attribute;

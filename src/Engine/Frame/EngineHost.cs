@@ -31,7 +31,7 @@ public class EngineHost : IDisposable
         Routines = new RoutineRunner(this);
         Destroyer = new Destroyer(this);
         Scenes = new SceneRegistry(this);
-        Templates = new TemplateRegistry();
+        Templates = new TemplateRegistry(Scenes);
         Assets = new Assets.AssetStore(this);
         App = new AppInfo();
         Screen = new ScreenInfo();

@@ -2,7 +2,9 @@ using System.Numerics;
 using Zendu.Engine.Animation;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Math;
+using Zendu.Engine.Tests.Tweening;
 using Zendu.Engine.Timing;
+using Zendu.Engine.UI.Graphics;
 
 namespace Zendu.Engine.Tests.Animation;
 
@@ -222,9 +224,18 @@ public class AnimatorTests : IDisposable
     [Fact]
     public void A_copied_animator_shares_the_controller_and_plays_on_its_own_tree()
     {
+        _host.Templates.Register("Prefabs/Dialog", () =>
+        {
+            var root = new Engine.Core.GameObject("dialog");
+            var panel = new Engine.Core.GameObject("Panel", root.Transform);
+            new Engine.Core.GameObject("Icon", panel.Transform).AddComponent<Image>();
+            root.AddComponent<FakeAlpha>();
+            root.AddComponent<Animator>().Controller = _f.Controller;
+            return root;
+        });
         _f.Animator.Play("OnExit", 0, 0f);
         _host.Step(Dt);
-        var copy = Engine.Core.EngineObject.Instantiate(_f.Root);
+        var copy = Engine.Core.EngineObject.Instantiate(_host.Templates.Get("Prefabs/Dialog")!);
         var animator = copy.GetComponent<Animator>()!;
         Assert.Same(_f.Controller, animator.Controller);
         animator.Play("OnExit", 0, 1f);

@@ -43,10 +43,14 @@ public sealed class AudioControlTests : IDisposable
     [Fact]
     public void A_copied_button_plays_once_per_click()
     {
-        var go = new GameObject("Button");
-        go.AddComponent<Button>();
-        go.AddComponent<ButtonAudio>();
-        var copy = EngineObject.Instantiate(go);
+        _s.Host.Templates.Register("Prefabs/Button", static () =>
+        {
+            var go = new GameObject("Button");
+            go.AddComponent<Button>();
+            go.AddComponent<ButtonAudio>();
+            return go;
+        });
+        var copy = EngineObject.Instantiate(_s.Host.Templates.Get("Prefabs/Button")!);
         _s.Host.Step(AudioSandbox.Dt);
 
         copy.GetComponent<Button>()!.OnClick.Invoke();

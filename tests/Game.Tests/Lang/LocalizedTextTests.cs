@@ -104,7 +104,13 @@ public sealed class LocalizedTextTests : IDisposable
         LoadLang();
         var (go, label, loc) = Make();
         loc.TextID = "BEST";
-        var copy = EngineObject.Instantiate(go);
+        _sandbox.Host.Templates.Register("Prefabs/Best", static () =>
+        {
+            var (t, _, l) = Make();
+            l.TextID = "BEST";
+            return t;
+        });
+        var copy = EngineObject.Instantiate(_sandbox.Host.Templates.Get("Prefabs/Best")!);
         var copyLoc = copy.GetComponent<LocalizedText>()!;
         copyLoc.replaces["score"] = "5";
         copyLoc.Refresh();

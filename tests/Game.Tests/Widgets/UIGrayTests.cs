@@ -41,13 +41,14 @@ public class UIGrayTests
     public void Copies_of_a_template_grey_on_their_own()
     {
         using var host = new HeadlessHost();
-        var template = host.Templates.BuildOffScene(() =>
+        host.Templates.Register("Prefabs/Brick", static () =>
         {
             var t = new GameObject("Brick");
             t.AddComponent<Image>();
             t.AddComponent<UIGray>();
             return t;
         });
+        var template = host.Templates.Get("Prefabs/Brick")!;
         var a = EngineObject.Instantiate(template);
         var b = EngineObject.Instantiate(template);
 

@@ -9,7 +9,7 @@ namespace Zendu.Engine.UI.Controls;
 /// <summary>A control that raises <see cref="OnClick"/> when clicked while interactable.</summary>
 public class Button : Selectable, IPointerClickHandler
 {
-    // Not copied on instantiation: every copy starts with no listeners.
+    // Each object has its own: a template's copy starts with what its builder adds.
     private readonly UIEvent _onClick = new();
 
     public UIEvent OnClick => _onClick;

@@ -6,7 +6,8 @@ namespace Zendu.Engine.UI.Controls;
 
 /// <summary>
 /// A list of callbacks a control raises (a button's click). Listeners added or removed while it is
-/// being raised take effect from the next raise. Listeners are never copied with their object.
+/// being raised take effect from the next raise. A copy of a template has the listeners its builder
+/// added, not ones added to another copy.
 /// </summary>
 public sealed class UIEvent
 {

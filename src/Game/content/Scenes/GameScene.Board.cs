@@ -59,6 +59,7 @@ public sealed partial class GameScene
         board.bricksCount = new Zendu.Engine.Math.Vector2Int(BoardLayout.Columns, BoardLayout.Rows);
         board.bricksContainer = bricks.Transform;
         board.brickTemplate = BrickTemplate.Get();
+        board.BrickPool = new BrickPool(board.brickTemplate, panel.Transform);
         if (GameContent.Seed is { } seed) board.SetSeed(seed);
         // The presenter draws on the board's cells and runs its grey-out for the board's lifetime.
         var presenter = new AnimatedBoardPresenter(BrickPlacement.Of(board), board);

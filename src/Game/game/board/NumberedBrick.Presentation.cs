@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zendu.Core.Timers;
 using Zendu.Engine.Tweening;
+using Zendu.Engine.UI.Canvases;
 using Zendu.Game.Board.Presentation;
 using Vector2Int = Zendu.Engine.Math.Vector2Int;
 
@@ -9,6 +10,11 @@ namespace Zendu.Game.Board;
 /// <summary>How a brick moves, animates, is outlined and greyed; none of it touches the grid.</summary>
 public partial class NumberedBrick
 {
+    private static readonly Predicate<Timer> s_isDone = static t => t.isDone;
+
+    // Land and merge reports still to come; cancelled when the brick is reused.
+    [NonSerialized] private readonly List<Timer> _reports = new(2);
+
     /// <summary>Units per second of every straight brick move.</summary>
     public const float MoveSpeed = 2000f;
 
@@ -115,8 +121,36 @@ public partial class NumberedBrick
     private void PlayTimed(string trigger, Action? onComplete)
     {
         Fire(trigger);
-        // Owned by the brick: a brick cleared away by a new game ends its turn's chain here.
-        if (onComplete is not null) Timer.Register(AnimationReportDelay, onComplete, autoDestroyOwner: this);
+        if (onComplete is null) return;
+        // Owned by the brick, and cancelled when it is put back for reuse: a brick cleared away
+        // by a new game ends its turn's chain here.
+        _reports.RemoveAll(s_isDone);
+        _reports.Add(Timer.Register(AnimationReportDelay, onComplete, autoDestroyOwner: this));
+    }
+
+    /// <summary>
+    /// Puts the brick back as its template made it, for reuse by another cell or game: no move or
+    /// shrink under way, no report pending, the animator at rest with no trigger set, full size and
+    /// opacity, its own colours, normal face, no cover and no outline.
+    /// </summary>
+    public void ResetForReuse()
+    {
+        RectTransform.DoKill();
+        for (var i = 0; i < _reports.Count; i++) _reports[i].Cancel();
+        _reports.Clear();
+        if (Animator is { } animator)
+        {
+            animator.ResetTrigger(LandTrigger);
+            animator.ResetTrigger(MergeTrigger);
+            animator.ResetTrigger(BlinkTrigger);
+            animator.ResetTrigger(DefaultTrigger);
+            if (animator.Controller is not null) animator.Play(BrickAnimations.IdleState, 0, 0f);
+        }
+        RectTransform.LocalScale = Vector3.One;
+        GetComponent<CanvasGroup>()?.Alpha = 1f;
+        SetGray(false);
+        Mask = false;
+        PlayNoSelect();
     }
 
     private void Fire(string trigger) => Animator?.SetTrigger(trigger);

@@ -110,8 +110,10 @@ public class BrickLightTests
         Assert.Equal("", Pieces(brick));
         Assert.Equal("", Pieces(f.At(0, 0)));
 
+        // The outline goes with its brick: destroyed with it, or hidden while the brick waits for reuse.
+        f.Tap(1, 0);
         f.Board.Clear();
         f.Host.Step();
-        Assert.True(light.IsDestroyed);
+        Assert.True(light.IsDestroyed || Pieces(brick) == "");
     }
 }

@@ -59,6 +59,9 @@ internal sealed class LiveBoard : IDisposable, IBoardFeedback, IGameOverHandler
 
     public void Tap(int x, int y) => At(x, y).OnPointerClick();
 
+    /// <summary>The board is done with the brick: destroyed, or back on the pool's inactive shelf.</summary>
+    public static bool IsFinished(NumberedBrick brick) => brick.IsDestroyed || !brick.GameObject.ActiveInHierarchy;
+
     public Vector2 PositionOf(int x, int y) => Board.GetBrickPosition(new Vector2(x, y));
 
     public T Find<T>(string path) where T : class => GameObject.Find(path)?.GetComponent<T>() ?? throw new InvalidOperationException("Nothing at " + path);

@@ -32,10 +32,10 @@ public class MergeMovementTests
         // stage starts from there in the same frame.
         var stops = new List<int>();
         var waitingMovedAfterStop = -1;
-        for (var frame = 0; frame < 200 && !farthest.IsDestroyed; frame++)
+        for (var frame = 0; frame < 200 && !LiveBoard.IsFinished(farthest); frame++)
         {
             f.Host.Step();
-            if (farthest.IsDestroyed) break;
+            if (LiveBoard.IsFinished(farthest)) break;
             var x = farthest.RectTransform.AnchoredPosition.X;
             for (var c = 0; c < 4; c++)
                 if (System.Math.Abs(x - f.PositionOf(c, 0).X) < Exact && (stops.Count == 0 || stops[^1] != c)) stops.Add(c);
@@ -45,7 +45,7 @@ public class MergeMovementTests
 
         Assert.Equal([3, 2, 1], stops);
         Assert.Equal(distance, waitingMovedAfterStop);
-        Assert.True(waiting.IsDestroyed, "every travelling brick arrives and is destroyed in the last stage");
+        Assert.True(LiveBoard.IsFinished(waiting), "every travelling brick arrives and leaves the board in the last stage");
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public class MergeMovementTests
         f.Tap(0, 0);
 
         var frames = 0;
-        while (!farthest.IsDestroyed && frames < 200)
+        while (!LiveBoard.IsFinished(farthest) && frames < 200)
         {
             f.Host.Step();
             frames++;

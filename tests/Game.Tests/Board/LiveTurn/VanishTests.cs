@@ -49,10 +49,10 @@ public class VanishTests : ICompletedMergeDialog
         Assert.Equal(Color.TryParseHtml("#FFD522FF", out var first) ? first : default, burst.GetComponentInChildren<ParticleEmitter>()!.StartColor);
         f.Host.StepSeconds(0.25f);
         Assert.InRange(eleven.Transform.LocalScale.X, 0.05f, 0.95f);
-        Assert.False(eleven.IsDestroyed);
+        Assert.False(LiveBoard.IsFinished(eleven));
 
         f.Host.StepSeconds(0.3f);
-        Assert.True(eleven.IsDestroyed);
+        Assert.True(LiveBoard.IsFinished(eleven));
         f.Host.StepSeconds(1f);
         Assert.NotNull(f.Board.Get(0, 0));
         Assert.Equal(3, f.At(0, 0).Number);

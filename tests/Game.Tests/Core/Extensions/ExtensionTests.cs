@@ -79,12 +79,13 @@ public sealed class ExtensionTests : IDisposable
     [Fact]
     public void A_child_from_a_template_keeps_its_local_layout_and_takes_the_new_name()
     {
-        var template = _host.Templates.BuildOffScene(static () =>
+        _host.Templates.Register("Prefabs/Item", static () =>
         {
             var t = new GameObject("Item");
             t.Transform.AnchoredPosition3D = new Vector3(5f, 6f, 0f);
             return t;
         });
+        var template = _host.Templates.Get("Prefabs/Item")!;
         var parent = new GameObject("list");
         parent.Transform.AnchoredPosition3D = new Vector3(100f, 100f, 0f);
 

@@ -26,7 +26,7 @@ public sealed class BoardSimulation : ICompletedMergeDialog, IGameOverHandler
     {
         _host = EngineHost.Current;
         _board = HeadlessBoard.Create(faceOnly: true);
-        // Copying the template is most of a spawn's cost; the instant presenter leaves nothing on a
+        // Building a brick from the template is most of a spawn's cost; the instant presenter leaves nothing on a
         // brick that a new spawn does not set again, so reused bricks play the same games.
         if (reuseBricks) _board.BrickPool = new BrickPool(_board.brickTemplate!, _board.Transform);
         _board.CompletedMergeDialog = this;

@@ -25,7 +25,7 @@ public static class HeadlessBoard
     public const float BoardSize = 1000f;
 
     /// <summary>
-    /// Builds the board. <paramref name="faceOnly"/> bricks have no label and no cover: they copy in
+    /// Builds the board. <paramref name="faceOnly"/> bricks have no label and no cover: they build in
     /// half the time, and nothing misses them while no tutorial covers bricks.
     /// </summary>
     public static GameController_Zendu Create(int columns = 5, int rows = 5, bool faceOnly = false)

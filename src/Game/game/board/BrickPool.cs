@@ -1,11 +1,12 @@
 using Zendu.Engine.Core;
 
-namespace Zendu.Game.Board.Simulation;
+namespace Zendu.Game.Board;
 
 /// <summary>
-/// Bricks kept for reuse by a headless board: a finished brick waits on an inactive shelf instead
-/// of being destroyed, and a brick is copied from the template only when the shelf is empty. Meant
-/// for the instant presenter, which leaves nothing on a brick that the board does not set again.
+/// Bricks kept for reuse: a finished brick is put back to rest (<see cref="NumberedBrick.ResetForReuse"/>)
+/// and waits on an inactive shelf instead of being destroyed, and a brick is made from the
+/// template only when the shelf is empty. A brick handed out again looks and behaves like a new
+/// copy once the board has set its number, place and cover.
 /// </summary>
 public sealed class BrickPool : IBrickPool
 {
@@ -22,7 +23,7 @@ public sealed class BrickPool : IBrickPool
         _shelf = shelf.Transform;
     }
 
-    /// <summary>Bricks copied from the template so far.</summary>
+    /// <summary>Bricks made from the template so far.</summary>
     public int Created { get; private set; }
 
     /// <summary>Bricks waiting on the shelf.</summary>
@@ -44,6 +45,7 @@ public sealed class BrickPool : IBrickPool
     public void Return(NumberedBrick brick)
     {
         if (!EngineObject.IsAlive(brick) || brick.Transform.Parent == _shelf) return;
+        brick.ResetForReuse();
         brick.Transform.SetParent(_shelf, worldPositionStays: false);
         _free.Push(brick);
     }
