@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Zendu.Engine.Raylib.Window;
@@ -43,6 +44,36 @@ public sealed class GameWindow : IDisposable
             var s = RL.GetWindowScaleDPI();
             return s.X > 0f ? s.X : 1f;
         }
+    }
+
+    /// <summary>
+    /// Framebuffer pixels per window unit on each axis, as the window is now. raylib works this
+    /// out once, when the window opens, and keeps it: a window manager that trims a new window to
+    /// the screen, or any later change of size, leaves that figure stale (the picture squashed into
+    /// part of the window, the mouse off). macOS scales its viewport itself, so there it is one.
+    /// </summary>
+    public Vector2 FramebufferScale
+    {
+        get
+        {
+            int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
+            if (OperatingSystem.IsMacOS() || w <= 0 || h <= 0) return Vector2.One;
+            return new Vector2((float)RL.GetRenderWidth() / w, (float)RL.GetRenderHeight() / h);
+        }
+    }
+
+    /// <summary>
+    /// Right after BeginDrawing: drawing in window units lands on the framebuffer as it is now,
+    /// and the mouse reads in window units again (replacing raylib's figures from the first size).
+    /// </summary>
+    public void FollowSize()
+    {
+        if (OperatingSystem.IsMacOS()) return;
+        var s = FramebufferScale;
+        Rlgl.LoadIdentity();
+        Rlgl.Scalef(s.X, s.Y, 1f);
+        RL.SetMouseOffset(0, 0);
+        RL.SetMouseScale(1f / s.X, 1f / s.Y);
     }
 
     public bool IsFocused => RL.IsWindowFocused();
