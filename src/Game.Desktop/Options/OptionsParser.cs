@@ -7,7 +7,7 @@ public static class OptionsParser
 {
     public const string UsageLine =
         "usage: ZenduPuzzle [--data-dir DIR] [--assets DIR] [--lang NAME] [--window WxH] [--seed N] " +
-        "[--ads simulated|off] [--log] [--auto-play] [--scene NAME] [--script FILE|-] [--help] | check-assets ... | simulate ...";
+        "[--ads simulated|off] [--log] [--auto-play] [--scene NAME] [--script FILE|-] [--window-input] [--help] | check-assets ... | simulate ...";
 
     public const string Help = """
         Zendu Puzzle, a number-merge puzzle.
@@ -23,6 +23,7 @@ public static class OptionsParser
           --scene NAME           development: open this scene once the boot is done
           --script FILE|-        run automation commands from FILE or standard input at 60 fixed steps
                                  per second, answering each on standard output
+          --window-input         with --script: the window's real mouse and keyboard act too
           --help                 this text
 
         Subcommands:
@@ -59,6 +60,7 @@ public static class OptionsParser
                     "--auto-play" => options with { AutoPlay = true },
                     "--scene" => options with { Scene = NonEmpty(arg, Value()) },
                     "--script" => options with { Script = NonEmpty(arg, Value()) },
+                    "--window-input" => options with { WindowInput = true },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new OptionException($"unknown option '{arg}'"),
                 };
