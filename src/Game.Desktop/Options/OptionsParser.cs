@@ -31,6 +31,14 @@ public static class OptionsParser
           simulate --games N --seed S   play N games headless and print score statistics
         """;
 
+    public const int MinWindowSide = 100;
+
+    /// <summary>
+    /// The largest window side: a texture size every graphics card takes, and a framebuffer of
+    /// tens of megabytes rather than gigabytes; twice the 1080 x 1920 layout's height fits.
+    /// </summary>
+    public const int MaxWindowSide = 4096;
+
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says which option was wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -80,8 +88,8 @@ public static class OptionsParser
         if (x <= 0
             || !int.TryParse(value.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             || !int.TryParse(value.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            || w < 100 || h < 100 || w > 16384 || h > 16384)
-            throw new OptionException($"--window wants WIDTHxHEIGHT between 100 and 16384, not '{value}'");
+            || w < MinWindowSide || h < MinWindowSide || w > MaxWindowSide || h > MaxWindowSide)
+            throw new OptionException($"--window wants WIDTHxHEIGHT, each between {MinWindowSide} and {MaxWindowSide}, not '{value}'");
         return options with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
     }
 
