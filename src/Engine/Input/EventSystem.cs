@@ -157,7 +157,7 @@ public sealed class EventSystem : IFrameSystem
     }
 
     /// <summary>
-    /// An object by its path of names from a scene root ("Canvas/RestartButton"; a leading
+    /// An object by its path of names from a scene root ("Canvas/Panel/OkButton"; a leading
     /// "/" is allowed), inactive ones included; the active scene is searched before the kept objects.
     /// </summary>
     public static GameObject? FindObject(string path)
