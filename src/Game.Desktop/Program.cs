@@ -27,6 +27,13 @@ public static class Program
             Console.WriteLine(OptionsParser.Help);
             return ExitCodes.Ok;
         }
+        var usable = OptionsCheck.TryCheck(options, out error, out var warnings);
+        foreach (var warning in warnings) Console.Error.WriteLine("warning: " + warning);
+        if (!usable)
+        {
+            Console.Error.WriteLine("error: " + error);
+            return ExitCodes.Usage;
+        }
         return DesktopApp.Run(options);
     }
 }

@@ -53,6 +53,7 @@ public sealed class RaylibFrontend : IDisposable
         error = "";
         var ok = true;
         RL.BeginDrawing();
+        _window.FollowSize();
         RL.ClearBackground(RColor.Black);
         _renderer.DpiScale = _window.DpiScale;
         _renderer.Render(_drawList(), _window.Letterbox);

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Zendu.Engine.Input;
+using Zendu.Engine.Logging;
 using Zendu.Engine.Raylib.Window;
 
 namespace Zendu.Engine.Raylib.Input;
@@ -9,14 +10,27 @@ namespace Zendu.Engine.Raylib.Input;
 /// points through the letterbox (raylib's own mouse scale is left alone), buttons, wheel and the
 /// keys the engine knows. Alt+Enter is the fullscreen key here, so it never reaches the game as Enter.
 /// </summary>
-public sealed class RaylibInputSource(GameWindow window) : IInputSource
+public sealed class RaylibInputSource : IInputSource
 {
     private static readonly (KeyCode code, KeyboardKey key)[] s_keys = BuildKeys();
     private static readonly (PointerButton button, MouseButton mouse)[] s_buttons =
         [(PointerButton.Left, MouseButton.Left), (PointerButton.Right, MouseButton.Right), (PointerButton.Middle, MouseButton.Middle)];
 
+    private readonly (int button, bool down, System.Numerics.Vector2 at)[] _events = new (int, bool, System.Numerics.Vector2)[64];
+    private readonly GameWindow window;
     private bool _fullscreenAsked;
     private bool _swallowEnter;
+
+    /// <summary>Reads the open <paramref name="window"/>'s mouse and keyboard.</summary>
+    public RaylibInputSource(GameWindow window)
+    {
+        this.window = window;
+        if (MouseButtonQueue.TryInstall(out var reason)) Log.Info("Input: every mouse press and release is taken as it comes.");
+        else Log.Info($"Input: mouse buttons are read once per frame ({reason}); a click within one frame can be missed.");
+    }
+
+    /// <summary>True when presses and releases between two frames are all seen (not only the state at each frame).</summary>
+    public static bool SeesEveryClick => MouseButtonQueue.Installed;
 
     /// <summary>True once after a frame in which Alt+Enter was struck.</summary>
     public bool TakeFullscreenRequest()
@@ -31,12 +45,8 @@ public sealed class RaylibInputSource(GameWindow window) : IInputSource
         state.PointerPosition = window.Letterbox.ToReference(RL.GetMousePosition());
         state.PointerPresent = RL.IsCursorOnScreen();
         state.ScrollDelta = RL.GetMouseWheelMove();
-        foreach (var (button, mouse) in s_buttons)
-        {
-            if (RL.IsMouseButtonPressed(mouse)) state.PressButton(button);
-            if (RL.IsMouseButtonReleased(mouse)) state.ReleaseButton(button);
-            if (!RL.IsMouseButtonPressed(mouse) && !RL.IsMouseButtonReleased(mouse)) state.SetButton(button, RL.IsMouseButtonDown(mouse));
-        }
+        if (MouseButtonQueue.Installed) PollButtonEvents(state);
+        else PollButtonStates(state);
         var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
         if (alt && RL.IsKeyPressed(KeyboardKey.Enter))
         {
@@ -54,6 +64,33 @@ public sealed class RaylibInputSource(GameWindow window) : IInputSource
             if (RL.IsKeyPressed(key)) state.PressKey(code);
             if (RL.IsKeyReleased(key)) state.ReleaseKey(code);
             if (!RL.IsKeyPressed(key) && !RL.IsKeyReleased(key)) state.SetKey(code, RL.IsKeyDown(key));
+        }
+    }
+
+    /// <summary>Each press and release since the last frame, in order, where it happened.</summary>
+    private void PollButtonEvents(InputState state)
+    {
+        var n = MouseButtonQueue.Take(_events);
+        var box = window.Letterbox;
+        for (var i = 0; i < n; i++)
+        {
+            var (button, down, at) = _events[i];
+            if (button is < 0 or > (int)PointerButton.Middle) continue;
+            if (down) state.PressButton((PointerButton)button, box.ToReference(at));
+            else state.ReleaseButton((PointerButton)button, box.ToReference(at));
+        }
+        // Whatever the queue dropped, the held state ends as raylib has it.
+        foreach (var (button, mouse) in s_buttons) state.SetButton(button, RL.IsMouseButtonDown(mouse));
+    }
+
+    /// <summary>Without the queue: the buttons as they are at this frame's poll (a press and release between two polls is not seen).</summary>
+    private static void PollButtonStates(InputState state)
+    {
+        foreach (var (button, mouse) in s_buttons)
+        {
+            if (RL.IsMouseButtonPressed(mouse)) state.PressButton(button);
+            if (RL.IsMouseButtonReleased(mouse)) state.ReleaseButton(button);
+            if (!RL.IsMouseButtonPressed(mouse) && !RL.IsMouseButtonReleased(mouse)) state.SetButton(button, RL.IsMouseButtonDown(mouse));
         }
     }
 

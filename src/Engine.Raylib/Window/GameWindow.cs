@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Zendu.Engine.Raylib.Window;
@@ -21,14 +22,23 @@ public sealed class GameWindow : IDisposable
         if (settings.VSync) flags |= ConfigFlags.VSyncHint;
         if (settings.AlwaysRun) flags |= ConfigFlags.AlwaysRunWindow;
         RL.SetConfigFlags(flags);
-        RL.InitWindow(settings.Width, settings.Height, settings.Title);
+        // Sized to the screen before it exists: a window the manager has to trim starts out wrong.
+        var (width, height) = (settings.Width, settings.Height);
+        var fitted = false;
+        if (settings.FitToMonitor && ScreenProbe.TryGetWorkArea(out _, out _, out var areaWidth, out var areaHeight))
+        {
+            (width, height) = Fit(width, height, areaWidth, areaHeight);
+            fitted = true;
+        }
+        RL.InitWindow(width, height, settings.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         // InitWindow makes Escape close the window; here it is the game's back key.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(settings.TargetFps);
         RL.SetWindowMinSize(MinWidth, MinHeight);
         var window = new GameWindow();
-        if (settings.FitToMonitor) window.FitToMonitor(settings.Width, settings.Height);
+        // raylib centres the window in the working area itself; without a probe it is fitted now.
+        if (settings.FitToMonitor && !fitted) window.FitToMonitor(settings.Width, settings.Height);
         return window;
     }
 
@@ -45,6 +55,36 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Framebuffer pixels per window unit on each axis, as the window is now. raylib works this
+    /// out once, when the window opens, and keeps it: a window manager that trims a new window to
+    /// the screen, or any later change of size, leaves that figure stale (the picture squashed into
+    /// part of the window, the mouse off). macOS scales its viewport itself, so there it is one.
+    /// </summary>
+    public Vector2 FramebufferScale
+    {
+        get
+        {
+            int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
+            if (OperatingSystem.IsMacOS() || w <= 0 || h <= 0) return Vector2.One;
+            return new Vector2((float)RL.GetRenderWidth() / w, (float)RL.GetRenderHeight() / h);
+        }
+    }
+
+    /// <summary>
+    /// Right after BeginDrawing: drawing in window units lands on the framebuffer as it is now,
+    /// and the mouse reads in window units again (replacing raylib's figures from the first size).
+    /// </summary>
+    public void FollowSize()
+    {
+        if (OperatingSystem.IsMacOS()) return;
+        var s = FramebufferScale;
+        Rlgl.LoadIdentity();
+        Rlgl.Scalef(s.X, s.Y, 1f);
+        RL.SetMouseOffset(0, 0);
+        RL.SetMouseScale(1f / s.X, 1f / s.Y);
+    }
+
     public bool IsFocused => RL.IsWindowFocused();
 
     /// <summary>The user asked to close the window (its close button).</summary>
@@ -53,19 +93,24 @@ public sealed class GameWindow : IDisposable
     /// <summary>Borderless fullscreen on and off: unlike a video-mode switch it suits a portrait layout.</summary>
     public void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
 
-    /// <summary>A window taller than the monitor's working height is shrunk (same shape) and centred.</summary>
+    /// <summary>A window taller than the monitor is shrunk (same shape) and centred, once open (no probe before).</summary>
     private void FitToMonitor(int width, int height)
     {
         var monitor = RL.GetCurrentMonitor();
         var mw = RL.GetMonitorWidth(monitor);
         var mh = RL.GetMonitorHeight(monitor);
         if (mw <= 0 || mh <= 0) return;
-        var fit = MathF.Min(1f, MathF.Min(mw * 0.9f / width, mh * 0.9f / height));
-        var w = System.Math.Max(MinWidth, (int)(width * fit));
-        var h = System.Math.Max(MinHeight, (int)(height * fit));
+        var (w, h) = Fit(width, height, mw, mh);
         if (w != width || h != height) RL.SetWindowSize(w, h);
         var origin = RL.GetMonitorPosition(monitor);
         RL.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + (mh - h) / 2);
+    }
+
+    /// <summary>The size, same shape, that leaves a tenth of the area free for the frame and panels; never larger than asked.</summary>
+    internal static (int width, int height) Fit(int width, int height, int areaWidth, int areaHeight)
+    {
+        var fit = MathF.Min(1f, MathF.Min(areaWidth * 0.9f / width, areaHeight * 0.9f / height));
+        return (System.Math.Max(MinWidth, (int)(width * fit)), System.Math.Max(MinHeight, (int)(height * fit)));
     }
 
     public void Dispose()

@@ -67,17 +67,34 @@ public sealed class EventSystem : IFrameSystem
         _hadPointer = true;
         var d = _pointer;
         d.Reset();
-        var pos = _input.PointerPosition;
-        d.Delta = pos - d.Position;
-        d.Position = pos;
         d.Button = PointerButton.Left;
-        d.PointerCurrentRaycast = Raycast(pos);
-        var over = d.PointerCurrentRaycast.GameObject;
-
-        if (_input.GetButtonDown(PointerButton.Left)) PointerRouter.Press(d, over);
-        if (_input.GetButtonUp(PointerButton.Left)) PointerRouter.Release(d, over);
+        // Every press and release since the last frame, in order and where it happened: a quick
+        // tap that went down and up between two frames is still a tap.
+        foreach (var e in _input.ButtonEvents)
+        {
+            if (e.Button != PointerButton.Left) continue;
+            var at = MoveTo(d, e.Position);
+            if (e.Down)
+            {
+                PointerRouter.Press(d, at);
+                continue;
+            }
+            // The pointer got there before it was let go.
+            PointerRouter.HandleEnterExit(d, at);
+            PointerRouter.Release(d, at);
+        }
+        var over = MoveTo(d, _input.PointerPosition);
         PointerRouter.HandleEnterExit(d, over);
         if (_input.GetButton(PointerButton.Left)) PointerRouter.ProcessDrag(d, DragThreshold);
+    }
+
+    /// <summary>Moves the pointer's data to <paramref name="pos"/> and returns the topmost target there.</summary>
+    private GameObject? MoveTo(PointerEventData d, Vector2 pos)
+    {
+        d.Delta = pos - d.Position;
+        d.Position = pos;
+        d.PointerCurrentRaycast = Raycast(pos);
+        return d.PointerCurrentRaycast.GameObject;
     }
 
     private void LeaveAll()
@@ -140,7 +157,7 @@ public sealed class EventSystem : IFrameSystem
     }
 
     /// <summary>
-    /// An object by its path of names from a scene root ("CanvasRoot/GameView/PauseBtn"; a leading
+    /// An object by its path of names from a scene root ("Canvas/Panel/OkButton"; a leading
     /// "/" is allowed), inactive ones included; the active scene is searched before the kept objects.
     /// </summary>
     public static GameObject? FindObject(string path)

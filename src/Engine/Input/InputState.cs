@@ -4,9 +4,10 @@ namespace Zendu.Engine.Input;
 
 /// <summary>
 /// What an input source reports for one frame: keys and pointer buttons held, presses and releases
-/// seen since the last frame (so a press and release between two frames is not lost), and the
-/// pointer's position in reference points (origin top-left of the 1080 x 1920 layout, y down).
-/// Held states stay as they were until the source changes them.
+/// seen since the last frame (so a press and release between two frames is not lost), the pointer
+/// buttons' presses and releases in the order they happened, and the pointer's position in
+/// reference points (origin top-left of the 1080 x 1920 layout, y down). Held states stay as they
+/// were until the source changes them.
 /// </summary>
 public sealed class InputState
 {
@@ -19,6 +20,7 @@ public sealed class InputState
     internal readonly bool[] buttonsHeld = new bool[ButtonCount];
     internal readonly bool[] buttonsPressed = new bool[ButtonCount];
     internal readonly bool[] buttonsReleased = new bool[ButtonCount];
+    internal readonly List<PointerButtonEvent> buttonEvents = new(16);
 
     /// <summary>The pointer in reference points.</summary>
     public Vector2 PointerPosition { get; set; }
@@ -47,16 +49,24 @@ public sealed class InputState
 
     public void SetButton(PointerButton button, bool held) => buttonsHeld[(int)button] = held;
 
-    public void PressButton(PointerButton button)
+    /// <summary>The button went down since the last frame, where the pointer is now.</summary>
+    public void PressButton(PointerButton button) => PressButton(button, PointerPosition);
+
+    /// <summary>The button went down since the last frame, with the pointer at <paramref name="at"/>; presses and releases keep their order.</summary>
+    public void PressButton(PointerButton button, Vector2 at)
     {
         buttonsPressed[(int)button] = true;
         buttonsHeld[(int)button] = true;
+        buttonEvents.Add(new PointerButtonEvent(button, true, at));
     }
 
-    public void ReleaseButton(PointerButton button)
+    public void ReleaseButton(PointerButton button) => ReleaseButton(button, PointerPosition);
+
+    public void ReleaseButton(PointerButton button, Vector2 at)
     {
         buttonsReleased[(int)button] = true;
         buttonsHeld[(int)button] = false;
+        buttonEvents.Add(new PointerButtonEvent(button, false, at));
     }
 
     /// <summary>Forgets this frame's presses, releases and wheel movement.</summary>
@@ -66,6 +76,7 @@ public sealed class InputState
         Array.Clear(keysReleased);
         Array.Clear(buttonsPressed);
         Array.Clear(buttonsReleased);
+        buttonEvents.Clear();
         ScrollDelta = 0f;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Zendu.Engine.Frame;
 
 namespace Zendu.Engine.Input;
@@ -30,8 +31,23 @@ public sealed class InputSystem : IFrameSystem
     {
         _state.ClearEvents();
         Source?.Poll(_state);
+        AddHeldChanges();
         Step(_state.keysHeld, _state.keysPressed, _state.keysReleased, _keysPrev, _keysDown, _keysUp);
         Step(_state.buttonsHeld, _state.buttonsPressed, _state.buttonsReleased, _buttonsPrev, _buttonsDown, _buttonsUp);
+    }
+
+    /// <summary>This frame's presses and releases of pointer buttons, in the order they happened.</summary>
+    public ReadOnlySpan<PointerButtonEvent> ButtonEvents => CollectionsMarshal.AsSpan(_state.buttonEvents);
+
+    /// <summary>A source that only reports held states still yields events: a change without one becomes one.</summary>
+    private void AddHeldChanges()
+    {
+        var held = _state.buttonsHeld;
+        for (var i = 0; i < held.Length; i++)
+        {
+            if (held[i] == _buttonsPrev[i] || _state.buttonsPressed[i] || _state.buttonsReleased[i]) continue;
+            _state.buttonEvents.Add(new PointerButtonEvent((PointerButton)i, held[i], _state.PointerPosition));
+        }
     }
 
     private static void Step(bool[] held, bool[] pressed, bool[] released, bool[] prev, bool[] down, bool[] up)

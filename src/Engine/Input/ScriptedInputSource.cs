@@ -9,7 +9,7 @@ namespace Zendu.Engine.Input;
 public sealed class ScriptedInputSource : IInputSource
 {
     private readonly List<(KeyCode key, bool down)> _keyEvents = new();
-    private readonly List<(PointerButton button, bool down)> _buttonEvents = new();
+    private readonly List<PointerButtonEvent> _buttonEvents = new();
     private readonly List<KeyCode> _releaseNext = new();
     private readonly List<KeyCode> _releaseAfter = new();
 
@@ -21,10 +21,11 @@ public sealed class ScriptedInputSource : IInputSource
     public void PressPointer(Vector2 referencePoint, PointerButton button = PointerButton.Left)
     {
         PointerPosition = referencePoint;
-        _buttonEvents.Add((button, true));
+        _buttonEvents.Add(new PointerButtonEvent(button, true, referencePoint));
     }
 
-    public void ReleasePointer(PointerButton button = PointerButton.Left) => _buttonEvents.Add((button, false));
+    /// <summary>Releases where the pointer is now.</summary>
+    public void ReleasePointer(PointerButton button = PointerButton.Left) => _buttonEvents.Add(new PointerButtonEvent(button, false, PointerPosition));
 
     public void PressKey(KeyCode key) => _keyEvents.Add((key, true));
 
@@ -49,10 +50,10 @@ public sealed class ScriptedInputSource : IInputSource
             else state.ReleaseKey(key);
         }
         _keyEvents.Clear();
-        foreach (var (button, down) in _buttonEvents)
+        foreach (var e in _buttonEvents)
         {
-            if (down) state.PressButton(button);
-            else state.ReleaseButton(button);
+            if (e.Down) state.PressButton(e.Button, e.Position);
+            else state.ReleaseButton(e.Button, e.Position);
         }
         _buttonEvents.Clear();
         _releaseNext.AddRange(_releaseAfter);

@@ -98,8 +98,8 @@ public static class DesktopApp
             PauseWhenUnfocused = !scripted,
         };
         var scriptedInput = scripted ? new ScriptedInputSource() : null;
-        var windowInput = scripted ? null : new RaylibInputSource(window);
-        EngineInput.SetSource((IInputSource?)scriptedInput ?? windowInput);
+        var windowInput = scripted && !options.WindowInput ? null : new RaylibInputSource(window);
+        EngineInput.SetSource(scriptedInput is null ? windowInput : windowInput is null ? scriptedInput : new ScriptAndWindowInput(scriptedInput, windowInput));
         var inputSystem = host.GetSystem<InputSystem>();
         frontend.FullscreenKeyStruck = () => inputSystem.GetKeyDown(KeyCode.F11) | (windowInput?.TakeFullscreenRequest() ?? false);
 

@@ -12,8 +12,9 @@ public static class SimulateCommand
 
     public static int Run(ReadOnlySpan<string> args)
     {
-        if (!TryParse(args, out var games, out var seed))
+        if (!TryParse(args, out var games, out var seed, out var error))
         {
+            Console.Error.WriteLine("error: " + error);
             Console.Error.WriteLine(Usage);
             return 2;
         }
@@ -23,28 +24,52 @@ public static class SimulateCommand
         return 0;
     }
 
-    /// <summary>Both options, each once, in any order; nothing else.</summary>
-    public static bool TryParse(ReadOnlySpan<string> args, out int games, out int seed)
+    /// <summary>Both options, each once, in any order; nothing else. On failure <paramref name="error"/> names what was wrong.</summary>
+    public static bool TryParse(ReadOnlySpan<string> args, out int games, out int seed, out string error)
     {
         games = 0;
         seed = 0;
+        error = "";
         bool haveGames = false, haveSeed = false;
-        if (args.Length != 4) return false;
         for (var i = 0; i < args.Length; i += 2)
         {
-            var value = args[i + 1];
-            switch (args[i])
+            var option = args[i];
+            if (option is not ("--games" or "--seed"))
             {
-                case "--games" when !haveGames && int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out games) && games >= 1:
-                    haveGames = true;
-                    break;
-                case "--seed" when !haveSeed && int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed):
-                    haveSeed = true;
-                    break;
-                default:
+                error = $"unknown option '{option}'";
+                return false;
+            }
+            if (option == "--games" ? haveGames : haveSeed)
+            {
+                error = $"{option} is given twice";
+                return false;
+            }
+            if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                error = $"{option} needs a value";
+                return false;
+            }
+            var value = args[i + 1];
+            if (option == "--games")
+            {
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out games) || games < 1)
+                {
+                    error = $"--games wants a whole number of at least 1, not '{value}'";
                     return false;
+                }
+                haveGames = true;
+            }
+            else
+            {
+                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed))
+                {
+                    error = $"--seed wants a whole number, not '{value}'";
+                    return false;
+                }
+                haveSeed = true;
             }
         }
-        return haveGames && haveSeed;
+        if (!haveGames || !haveSeed) error = $"{(haveGames ? "--seed" : "--games")} is missing";
+        return error.Length == 0;
     }
 }

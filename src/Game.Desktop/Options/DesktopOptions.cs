@@ -38,5 +38,8 @@ public sealed record DesktopOptions
     /// <summary>Automation script: a file, or "-" for standard input. Null runs interactively.</summary>
     public string? Script { get; init; }
 
+    /// <summary>With a script: the pointer and keys come from the window's real mouse and keyboard as well as from the script.</summary>
+    public bool WindowInput { get; init; }
+
     public bool Help { get; init; }
 }

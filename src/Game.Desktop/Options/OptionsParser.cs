@@ -7,7 +7,7 @@ public static class OptionsParser
 {
     public const string UsageLine =
         "usage: ZenduPuzzle [--data-dir DIR] [--assets DIR] [--lang NAME] [--window WxH] [--seed N] " +
-        "[--ads simulated|off] [--log] [--auto-play] [--scene NAME] [--script FILE|-] [--help] | check-assets ... | simulate ...";
+        "[--ads simulated|off] [--log] [--auto-play] [--scene NAME] [--script FILE|-] [--window-input] [--help] | check-assets ... | simulate ...";
 
     public const string Help = """
         Zendu Puzzle, a number-merge puzzle.
@@ -23,12 +23,21 @@ public static class OptionsParser
           --scene NAME           development: open this scene once the boot is done
           --script FILE|-        run automation commands from FILE or standard input at 60 fixed steps
                                  per second, answering each on standard output
+          --window-input         with --script: the window's real mouse and keyboard act too
           --help                 this text
 
         Subcommands:
           check-assets [--assets DIR]   load the shipped data files and print a summary
           simulate --games N --seed S   play N games headless and print score statistics
         """;
+
+    public const int MinWindowSide = 100;
+
+    /// <summary>
+    /// The largest window side: a texture size every graphics card takes, and a framebuffer of
+    /// tens of megabytes rather than gigabytes; twice the 1080 x 1920 layout's height fits.
+    /// </summary>
+    public const int MaxWindowSide = 4096;
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says which option was wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
@@ -59,6 +68,7 @@ public static class OptionsParser
                     "--auto-play" => options with { AutoPlay = true },
                     "--scene" => options with { Scene = NonEmpty(arg, Value()) },
                     "--script" => options with { Script = NonEmpty(arg, Value()) },
+                    "--window-input" => options with { WindowInput = true },
                     "--help" or "-h" => options with { Help = true },
                     _ => throw new OptionException($"unknown option '{arg}'"),
                 };
@@ -78,8 +88,8 @@ public static class OptionsParser
         if (x <= 0
             || !int.TryParse(value.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             || !int.TryParse(value.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            || w < 100 || h < 100 || w > 16384 || h > 16384)
-            throw new OptionException($"--window wants WIDTHxHEIGHT between 100 and 16384, not '{value}'");
+            || w < MinWindowSide || h < MinWindowSide || w > MaxWindowSide || h > MaxWindowSide)
+            throw new OptionException($"--window wants WIDTHxHEIGHT, each between {MinWindowSide} and {MaxWindowSide}, not '{value}'");
         return options with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true };
     }
 

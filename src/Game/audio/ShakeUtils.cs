@@ -9,7 +9,7 @@ namespace Zendu.Audio;
 /// <summary>
 /// Vibration with its own switch ("KEY_SHAKE_SWITCH" in the engine's stored preferences, 1 = on).
 /// The desktop has no vibration motor: every haptic raises <see cref="Vibrated"/> and kicks
-/// <see cref="Offset"/>, a small decaying wobble that the board view adds to its drawing.
+/// <see cref="Offset"/>, a small decaying wobble that the board is drawn with (<see cref="ShakeTarget"/>).
 /// <see cref="Shake"/> starts about a second of pulses, one every <see cref="PER_SHAKE_TIME"/>
 /// seconds of real time, counted down by frame time.
 /// </summary>

@@ -8,6 +8,9 @@ public class OptionsParserTests
     {
         { [], o => (o.WindowWidth, o.WindowHeight, o.WindowSizeGiven, o.Ads, o.Script), (540, 960, false, AdsMode.Simulated, (string?)null) },
         { ["--window", "720x1280"], o => (o.WindowWidth, o.WindowHeight, o.WindowSizeGiven), (720, 1280, true) },
+        { ["--window", "1080x1920"], o => (o.WindowWidth, o.WindowHeight), (1080, 1920) },
+        { ["--window", "4096x4096"], o => (o.WindowWidth, o.WindowHeight), (4096, 4096) },
+        { ["--script", "-", "--window-input"], o => o.WindowInput, true },
         { ["--seed", "-7"], o => o.Seed, -7 },
         { ["--ads", "off"], o => o.Ads, AdsMode.Off },
         { ["--lang", "chinesesimplified"], o => o.Language, "CHINESESIMPLIFIED" },
@@ -34,6 +37,8 @@ public class OptionsParserTests
     [InlineData(new[] { "--window", "540" }, "--window wants WIDTHxHEIGHT")]
     [InlineData(new[] { "--window", "50x50" }, "--window wants WIDTHxHEIGHT")]
     [InlineData(new[] { "--window", "-540x960" }, "--window wants WIDTHxHEIGHT")]
+    [InlineData(new[] { "--window", "16384x16384" }, "--window wants WIDTHxHEIGHT, each between 100 and 4096")]
+    [InlineData(new[] { "--window", "1080x4097" }, "--window wants WIDTHxHEIGHT, each between 100 and 4096")]
     [InlineData(new[] { "--ads", "maybe" }, "--ads wants simulated or off")]
     [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a value")]
     public void Malformed_options_are_refused_with_the_reason(string[] args, string reason)

@@ -48,10 +48,13 @@ internal sealed class BoardView
     /// <summary>The `tap` command for the centre of cell (x, y).</summary>
     public string Tap(int x, int y)
     {
-        var px = _container.x + CellWidth * (x + 0.5);
-        var py = _container.y + _container.h - CellHeight * (y + 0.5);
+        var (px, py) = Centre(x, y);
         return string.Create(CultureInfo.InvariantCulture, $"tap {px:0.#} {py:0.#}");
     }
+
+    /// <summary>The centre of cell (x, y) in layout coordinates (origin top-left).</summary>
+    public (double x, double y) Centre(int x, int y)
+        => (_container.x + CellWidth * (x + 0.5), _container.y + _container.h - CellHeight * (y + 0.5));
 
     public int[,] Snapshot() => (int[,])_numbers.Clone();
 

@@ -2,11 +2,12 @@ using System.Reflection;
 
 namespace Zendu.Desktop.Tests.Support;
 
-/// <summary>Paths fixed when the tests were built: the program's own build output and the shipped font.</summary>
+/// <summary>Paths fixed when the tests were built: the program's own build output, the shipped font, the README.</summary>
 internal static class BuildPaths
 {
     public static string DesktopProgram => Metadata("DesktopProgram");
     public static string GameFont => Metadata("GameFont");
+    public static string Readme => Metadata("Readme");
     public static string SoundProbe => Metadata("SoundProbe");
     public static string Fixture(string name) => Path.Combine(AppContext.BaseDirectory, "Fixtures", name);
 

@@ -19,6 +19,45 @@ public class CommandLineTests
         Assert.Equal("", program.RemainingOutput());
     }
 
+    [Theory]
+    [InlineData(new[] { "simulate", "--games", "abc", "--seed", "1" }, "--games wants a whole number of at least 1, not 'abc'")]
+    [InlineData(new[] { "simulate", "--games", "0", "--seed", "1" }, "--games wants a whole number of at least 1, not '0'")]
+    [InlineData(new[] { "simulate", "--games", "3", "--seed", "x" }, "--seed wants a whole number, not 'x'")]
+    [InlineData(new[] { "simulate", "--games", "3" }, "--seed is missing")]
+    [InlineData(new[] { "simulate", "--games", "3", "--games", "4" }, "--games is given twice")]
+    [InlineData(new[] { "simulate", "--seed", "1", "--games" }, "--games needs a value")]
+    [InlineData(new[] { "simulate", "--turbo", "1" }, "unknown option '--turbo'")]
+    [InlineData(new[] { "--assets", "/nonexistent/zendu-assets", "--script", "-" }, "--assets /nonexistent/zendu-assets: no such folder")]
+    [InlineData(new[] { "--window", "16384x16384" }, "--window wants WIDTHxHEIGHT, each between 100 and 4096, not '16384x16384'")]
+    public void A_bad_value_is_one_error_that_names_it_and_the_exit_is_2(string[] args, string reason)
+    {
+        using var program = GameProcess.Start(args, withDisplay: false);
+        Assert.Equal(2, program.CloseInputAndWait());
+        var lines = program.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("error: " + reason, lines[0]);
+        // At most a usage line follows: no trail of warnings.
+        Assert.True(lines.Length <= 2, program.StandardError);
+        Assert.DoesNotContain("warning", program.StandardError, StringComparison.OrdinalIgnoreCase);
+        Assert.Equal("", program.RemainingOutput());
+    }
+
+    [Fact]
+    public void An_unknown_language_is_a_warning_that_names_the_languages_there_are()
+    {
+        using var data = new TempDir();
+        // Without a display the program stops right after the checks of its options.
+        using var program = GameProcess.Start(["--lang", "KLINGON", "--script", "-", "--data-dir", data.Path], withDisplay: false, env =>
+        {
+            env.Remove("DISPLAY");
+            env.Remove("WAYLAND_DISPLAY");
+        });
+        program.CloseInputAndWait();
+        var warning = program.StandardError.Split('\n').SingleOrDefault(l => l.StartsWith("warning: --lang KLINGON", StringComparison.Ordinal));
+        Assert.True(warning is not null, program.StandardError);
+        Assert.Contains("ENGLISH", warning);
+        Assert.Contains("CHINESESIMPLIFIED", warning);
+    }
+
     [Fact]
     public void Help_prints_the_options_and_exits_0()
     {

@@ -74,6 +74,43 @@ public class PointerRoutingTests : IDisposable
         Assert.Equal(clicks, count);
     }
 
+    private static readonly Vector2 OnA = new(100, 100);
+    private static readonly Vector2 OnB = new(500, 100);
+
+    public static TheoryData<string, Action<ScriptedInputSource, HeadlessHost>, string[]> QuickStrokes => new()
+    {
+        {
+            "two taps between two frames",
+            (input, _) => { input.PressPointer(OnA); input.ReleasePointer(); input.PressPointer(OnA); input.ReleasePointer(); },
+            ["a.enter", "a.down", "a.up", "a.click", "a.down", "a.up", "a.click"]
+        },
+        {
+            "a held press let go and pressed again between two frames",
+            (input, host) => { input.PressPointer(OnA); host.Step(); input.ReleasePointer(); input.PressPointer(OnA); host.Step(); input.ReleasePointer(); },
+            ["a.enter", "a.down", "a.up", "a.click", "a.down", "a.up", "a.click"]
+        },
+        {
+            "pressed on one object and released on another between two frames",
+            (input, _) => { input.PressPointer(OnA); input.MovePointer(OnB); input.ReleasePointer(); },
+            ["a.enter", "a.down", "a.exit", "b.enter", "a.up"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuickStrokes))]
+    public void Every_press_and_release_between_two_frames_reaches_the_objects_in_order(string _, Action<ScriptedInputSource, HeadlessHost> strokes, string[] journal)
+    {
+        Recorder(UiTree.Image("a", _canvas.Transform, 0, 0, 200, 200).GameObject);
+        Recorder(UiTree.Image("b", _canvas.Transform, 400, 0, 200, 200).GameObject);
+        _input.MovePointer(OnA);
+        _host.Step();
+
+        strokes(_input, _host);
+        _host.Step();
+
+        Assert.Equal(journal, _journal);
+    }
+
     [Fact]
     public void Events_bubble_to_the_nearest_parent_with_a_handler()
     {

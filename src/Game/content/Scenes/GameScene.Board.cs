@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zendu.Audio;
 using Zendu.Content.Templates;
 using Zendu.Engine.Assets;
 using Zendu.Engine.Core;
@@ -33,6 +34,8 @@ public sealed partial class GameScene
         var panel = Centred(BoardPanelName, root, new Vector2(BoardLayout.PanelSize, BoardLayout.PanelSize), BoardCentre);
         var panelImage = Picture(panel, "sprites/board/board_bg");
         panelImage.Type = ImageType.Sliced;
+        // Vibration on the desktop: the whole board shakes.
+        panel.AddComponent<ShakeTarget>();
 
         // Children of the panel: the slots, the bricks, then (from drawing position 2 on) every
         // brick's outline, so outlines draw over all bricks.

@@ -1,0 +1,47 @@
+using Zendu.Lang;
+
+namespace Zendu.Desktop.Options;
+
+/// <summary>
+/// Checks the parsed options against the disk before anything starts: a resources folder that is
+/// not there is one error; a language the language file lacks is a warning that names those it has.
+/// </summary>
+public static class OptionsCheck
+{
+    /// <summary>False with the error when the program cannot start; <paramref name="warnings"/> are worth saying either way.</summary>
+    public static bool TryCheck(DesktopOptions options, out string error, out List<string> warnings)
+    {
+        error = "";
+        warnings = new List<string>();
+        var assets = options.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets");
+        if (options.AssetsDir is not null && !Directory.Exists(assets))
+        {
+            error = $"--assets {options.AssetsDir}: no such folder";
+            return false;
+        }
+        if (options.Language is { } language && LanguageWarning(language, Path.Combine(assets, "Data", "Lang.bytes")) is { } warning)
+            warnings.Add(warning);
+        return true;
+    }
+
+    /// <summary>Null when the file has the language (or cannot be read: the game reports that itself).</summary>
+    private static string? LanguageWarning(string language, string file)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        if (!LangProxy.TryParse(bytes, out var table, out _)) return null;
+        // The game's own rule: CHINESE means the simplified table; a name inside the asked one also matches.
+        var wanted = language == "CHINESE" ? "CHINESESIMPLIFIED" : language;
+        foreach (var name in table.Keys)
+            if (name.Length > 0 && wanted.Contains(name, StringComparison.Ordinal)) return null;
+        var names = table.Keys.Order(StringComparer.Ordinal);
+        return $"--lang {language}: the language file has no such language (it has {string.Join(", ", names)}); texts are shown in {LangProxy.DefaultLang}";
+    }
+}

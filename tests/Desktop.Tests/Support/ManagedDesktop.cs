@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Zendu.Desktop.Tests.Support;
+
+/// <summary>
+/// A virtual screen of a chosen size with a window manager on it (Xvfb and openbox), as a player's
+/// desktop is: the manager decorates, places and trims windows. xdotool drives its real mouse.
+/// Skipped (or failed, with ZENDU_REQUIRE_DISPLAY=1) when one of the three programs is missing.
+/// </summary>
+internal sealed class ManagedDesktop : IDisposable
+{
+    private static readonly TimeSpan StartGuard = TimeSpan.FromSeconds(20);
+    private readonly Process _server;
+    private readonly Process _manager;
+
+    private ManagedDesktop(string display, Process server, Process manager)
+    {
+        Display = display;
+        _server = server;
+        _manager = manager;
+    }
+
+    /// <summary>The X display name, for DISPLAY.</summary>
+    public string Display { get; }
+
+    public static ManagedDesktop Start(int width, int height)
+    {
+        foreach (var tool in new[] { "Xvfb", "openbox", "xdotool" })
+        {
+            if (Support.Display.FindOnPath(tool) is not null) continue;
+            var reason = $"{tool} is not installed";
+            if (Environment.GetEnvironmentVariable("ZENDU_REQUIRE_DISPLAY") == "1") Assert.Fail(reason + " (ZENDU_REQUIRE_DISPLAY=1)");
+            Skip.If(true, reason);
+        }
+        var number = FreeDisplayNumber();
+        var display = ":" + number.ToString(CultureInfo.InvariantCulture);
+        var server = Process.Start(Info("Xvfb", [display, "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"], null))!;
+        Process? manager = null;
+        try
+        {
+            WaitFor(() => File.Exists($"/tmp/.X11-unix/X{number}"), "the X server did not start");
+            var ready = Path.Combine(Path.GetTempPath(), $"zendu-wm-{Guid.NewGuid():N}");
+            manager = Process.Start(Info("openbox", ["--startup", $"touch {ready}"], display))!;
+            WaitFor(() => File.Exists(ready), "the window manager did not start");
+            File.Delete(ready);
+            return new ManagedDesktop(display, server, manager);
+        }
+        catch
+        {
+            Stop(manager);
+            Stop(server);
+            throw;
+        }
+    }
+
+    /// <summary>Runs an X tool (xdotool, ...) on this display and returns what it printed.</summary>
+    public string Run(string tool, params string[] args)
+    {
+        using var p = Process.Start(Info(tool, args, Display))!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        Assert.True(p.ExitCode == 0, $"{tool} {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
+        return output.Trim();
+    }
+
+    /// <summary>The one game window on this display (it exists once the program has answered a command).</summary>
+    public string GameWindow() => Run("xdotool", "search", "--name", "^Zendu Puzzle$").Split('\n')[0];
+
+    /// <summary>The inner size of a window, as the window manager left it.</summary>
+    public (int width, int height) WindowSize(string window)
+    {
+        var lines = Run("xdotool", "getwindowgeometry", "--shell", window).Split('\n');
+        int Value(string key) => int.Parse(lines.Single(l => l.StartsWith(key + "=", StringComparison.Ordinal))[(key.Length + 1)..], CultureInfo.InvariantCulture);
+        return (Value("WIDTH"), Value("HEIGHT"));
+    }
+
+    private static ProcessStartInfo Info(string program, string[] args, string? display)
+    {
+        var info = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        if (display is not null) info.Environment["DISPLAY"] = display;
+        return info;
+    }
+
+    private static int FreeDisplayNumber()
+    {
+        for (var n = 70 + Environment.ProcessId % 200; ; n++)
+            if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}")) return n;
+    }
+
+    private static void WaitFor(Func<bool> ready, string failure)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!ready())
+        {
+            if (clock.Elapsed > StartGuard) throw new TimeoutException(failure);
+            Thread.Sleep(50);
+        }
+    }
+
+    private static void Stop(Process? p)
+    {
+        if (p is null) return;
+        try
+        {
+            if (!p.HasExited) p.Kill();
+            p.WaitForExit();
+        }
+        catch (InvalidOperationException) { }
+        p.Dispose();
+    }
+
+    public void Dispose()
+    {
+        Stop(_manager);
+        Stop(_server);
+    }
+}
