@@ -7,6 +7,7 @@ using Zendu.Engine.Frame;
 using Zendu.Engine.Math;
 using Zendu.Engine.Rendering;
 using Zendu.Game.Board;
+using Zendu.Game.Board.Rules;
 using Zendu.Game.Session;
 using Zendu.Game.Tests.Board.LiveTurn;
 
