@@ -135,6 +135,7 @@ public sealed class DataFolderClaim : IDisposable
         var check = Path.Combine(full, LockFileName + ".check");
         try
         {
+            AtomicFile.RemoveStaleTemporaries(check);
             AtomicFile.WriteAllText(check, "");
             File.Delete(check);
         }

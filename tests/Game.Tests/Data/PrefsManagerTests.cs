@@ -238,18 +238,20 @@ public sealed class PrefsManagerTests : IDisposable
         breakFolder(_sandbox.DataDir);
         _sandbox.Lines.Clear();
 
+        // A change and a save, the way the player record is saved.
+        Store.SetInt("best", 121);
         Store.ManualySave();
 
         var error = Assert.Single(_sandbox.Errors);
         Assert.True(error.StartsWith("prefsData.txt could not be saved to " + _sandbox.PrefsFile + ": ", StringComparison.Ordinal) && !error.Contains('\n'), $"{way}: {error}");
-        Assert.Equal(120, Store.GetInt("best", 0));
+        Assert.Equal(121, Store.GetInt("best", 0));
 
         // Once the folder is usable again the next save writes everything kept in memory.
         if (File.Exists(_sandbox.DataDir)) File.Delete(_sandbox.DataDir);
         if (Directory.Exists(_sandbox.PrefsFile)) Directory.Delete(_sandbox.PrefsFile);
         Directory.CreateDirectory(_sandbox.DataDir);
         Store.ManualySave();
-        Assert.Contains("{\"Key\":\"best\",\"Value\":120}", File.ReadAllText(_sandbox.PrefsFile));
+        Assert.Contains("{\"Key\":\"best\",\"Value\":121}", File.ReadAllText(_sandbox.PrefsFile));
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed partial class PrefsManager
     // Records of the loaded model already kept aside as unreadable, so that repeated reads keep one copy.
     private readonly HashSet<string> _keptRecords = new(StringComparer.Ordinal);
 
-    // A missing file is made again on every access; a folder that refuses it is reported once.
+    // Set while the folder refuses to make the missing file, so that it is reported once.
     private bool _createFailureLogged;
 
     /// <summary>Set once <see cref="Initialize"/> has run.</summary>
@@ -77,15 +77,15 @@ public sealed partial class PrefsManager
 
     public void CheckSaveFileExists()
     {
-        if (!DoesSaveFileExist()) CreateNewSaveFile();
+        if (DoesSaveFileExist()) return;
+        // Made again on every access while it is missing. A folder that refuses it is reported once
+        // before the first load; with a model in memory the next save reports it instead.
+        var written = TryWrite(JsonHelper.SerializeObject(new PrefsModel()), quiet: _createFailureLogged || _latestData is not null);
+        _createFailureLogged = !written;
     }
 
     /// <summary>Writes an empty model to the file; the loaded model stays.</summary>
-    public void CreateNewSaveFile()
-    {
-        var written = TryWrite(JsonHelper.SerializeObject(new PrefsModel()), quiet: _createFailureLogged);
-        _createFailureLogged = !written;
-    }
+    public void CreateNewSaveFile() => WriteToSaveFile(JsonHelper.SerializeObject(new PrefsModel()));
 
     /// <summary>Writes <paramref name="data"/> as the whole file, scrambled when scrambling is on; a failure is logged.</summary>
     public void WriteToSaveFile(string data) => TryWrite(data, quiet: false);
