@@ -29,17 +29,18 @@ public static class DataZlib
             // The runtime reports some stream errors as its own I/O exception type: all mean the same here.
             throw new InvalidDataException("not a zlib stream (" + e.Message + ")", e);
         }
-        // The inflater stops quietly at the end of the bytes, wherever that is. A whole stream ends
-        // with the Adler-32 of its data (which the inflater has checked when it got there), so a
-        // file whose last four bytes are not that checksum was cut short.
+        // The inflater stops quietly at the end of the bytes, wherever that is, and hands over what
+        // it has. A whole stream ends with the Adler-32 of its data (which the inflater checks when
+        // it gets there), so a file whose last four bytes are not that checksum was cut short (or,
+        // rarely, carries bytes after its stream, which no file of ours does).
         if (bytes.Length < 6 || BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(^4)) != Adler32(output.GetBuffer().AsSpan(0, (int)output.Length)))
-            throw new InvalidDataException("a truncated zlib stream (it does not end with its final block and checksum)");
+            throw new InvalidDataException("a truncated zlib stream (the file does not end with the stream's final block and checksum)");
         output.Position = 0;
         return output;
     }
 
     /// <summary>The Adler-32 checksum of RFC 1950.</summary>
-    public static uint Adler32(ReadOnlySpan<byte> data)
+    private static uint Adler32(ReadOnlySpan<byte> data)
     {
         const uint Mod = 65521;
         // The largest run of bytes whose sums cannot overflow 32 bits before they are reduced.
