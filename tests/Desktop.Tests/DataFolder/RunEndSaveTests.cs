@@ -17,9 +17,9 @@ public class RunEndSaveTests
         File.WriteAllText(prefs, "{\"StringData\":[{\"Key\":\"user_GamePrefs\",\"Value\":\"" + record + "\"}]}");
         using var game = GameProcess.Start(["--script", "-", "--data-dir", data.Path, "--auto-play", "--log", "--seed", "7"], withDisplay: true);
         var over = false;
-        for (var i = 0; i < 40 && !over; i++)
+        for (var i = 0; i < 200 && !over; i++)
         {
-            Assert.Equal("ok", game.Ask("wait 10"));
+            Assert.Equal("ok", game.Ask("wait 2"));
             over = ReadShared(data.File("game.log")).Contains("GameOver(game)", StringComparison.Ordinal);
         }
         Assert.True(over, "the game did not reach game over\n" + game.StandardError);

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json;
 using Zendu.Core.Extensions;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
@@ -19,8 +18,6 @@ public sealed partial class PrefsManager
 {
     public const string SaveFileName = "prefsData.txt";
     public const string String_Empty = "";
-
-    private static readonly string[] TableNames = [nameof(PrefsModel.StringData), nameof(PrefsModel.IntData), nameof(PrefsModel.UintData), nameof(PrefsModel.FloatData), nameof(PrefsModel.BoolData)];
 
     private static PrefsManager? s_inst;
 
@@ -205,7 +202,7 @@ public sealed partial class PrefsManager
             return new PrefsModel();
         }
         if (ScrambleSaveData) text = DataScrambler(text);
-        var model = TryParse(text, out var reason);
+        var model = PrefsFileText.TryParse(text, out var reason);
         if (model is not null) return model;
         // Keep the unreadable file beside itself rather than overwrite the player's data for good.
         Log.Error($"{SaveFileName} could not be read ({reason}); {KeepAside(path)}, the store starts empty.");
@@ -225,55 +222,4 @@ public sealed partial class PrefsManager
             return $"not kept ({e.Message})";
         }
     }
-
-    /// <summary>The model in <paramref name="text"/>, or null with the reason when the text is not this store.</summary>
-    private static PrefsModel? TryParse(string text, out string reason)
-    {
-        try
-        {
-            using (var doc = JsonDocument.Parse(text))
-            {
-                var problem = ShapeProblem(doc.RootElement);
-                if (problem is not null)
-                {
-                    reason = problem;
-                    return null;
-                }
-            }
-            var model = JsonHelper.DeserializeObject<PrefsModel>(text)!;
-            model.Normalize();
-            reason = "";
-            return model;
-        }
-        catch (JsonException e)
-        {
-            reason = e.Message;
-            return null;
-        }
-    }
-
-    // JSON that is not this store: a root that is no object, no table at all, or a table that is no array.
-    // A file with only some of the tables is a store (the others start empty).
-    private static string? ShapeProblem(JsonElement root)
-    {
-        if (root.ValueKind != JsonValueKind.Object) return $"the root is {Describe(root.ValueKind)}, not an object";
-        var found = 0;
-        foreach (var name in TableNames)
-        {
-            if (!root.TryGetProperty(name, out var table)) continue;
-            found++;
-            if (table.ValueKind is not (JsonValueKind.Array or JsonValueKind.Null)) return $"\"{name}\" is {Describe(table.ValueKind)}, not an array";
-        }
-        return found == 0 ? "none of the tables " + string.Join(", ", TableNames) + " is there" : null;
-    }
-
-    private static string Describe(JsonValueKind kind) => kind switch
-    {
-        JsonValueKind.Object => "an object",
-        JsonValueKind.Array => "an array",
-        JsonValueKind.String => "a string",
-        JsonValueKind.Number => "a number",
-        JsonValueKind.True or JsonValueKind.False => "a boolean",
-        _ => "null",
-    };
 }
