@@ -5,12 +5,15 @@ namespace Zendu.Engine.Storage;
 
 /// <summary>
 /// Whole-file writes that never leave a half-written file behind: the bytes go to a temporary
-/// file in the same folder, are flushed to the disk, and the temporary file is then renamed over
-/// the target. A crash at any point leaves either the old file or the new one.
+/// file in the same folder, are flushed to the disk, the temporary file is renamed over the
+/// target and the folder itself is flushed, so that the rename outlives a power cut. A crash at
+/// any point leaves either the old file or the new one (and at worst a temporary file, which
+/// <see cref="RemoveStaleTemporaries"/> clears at the next start).
 /// </summary>
 public static class AtomicFile
 {
     private const string TempMarker = ".tmp-";
+    private const int TempSuffixLength = 8;
 
     /// <summary>Writes <paramref name="text"/> as UTF-8 (no byte-order mark), creating the folder if needed.</summary>
     public static void WriteAllText(string path, string text)
@@ -23,7 +26,7 @@ public static class AtomicFile
         var dir = Path.GetDirectoryName(full)!;
         Directory.CreateDirectory(dir);
         // Same folder as the target, so the rename stays on one volume and is atomic.
-        var temp = Path.Combine(dir, Path.GetFileName(full) + TempMarker + Guid.NewGuid().ToString("N")[..8]);
+        var temp = Path.Combine(dir, Path.GetFileName(full) + TempMarker + Guid.NewGuid().ToString("N")[..TempSuffixLength]);
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -38,6 +41,35 @@ public static class AtomicFile
             TryDelete(temp);
             throw;
         }
+        FolderSync.Flush(dir);
+    }
+
+    /// <summary>
+    /// Deletes the temporary files that writes of <paramref name="path"/> cut short by a kill or a
+    /// crash left in its folder. Only the owner of the file may call it, before it writes again.
+    /// Returns how many were removed.
+    /// </summary>
+    public static int RemoveStaleTemporaries(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full)!;
+        var prefix = Path.GetFileName(full) + TempMarker;
+        if (!Directory.Exists(dir)) return 0;
+        var removed = 0;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(dir, prefix + "*"))
+            {
+                var name = Path.GetFileName(file);
+                if (name.Length != prefix.Length + TempSuffixLength || !name.StartsWith(prefix, StringComparison.Ordinal)) continue;
+                if (!name.AsSpan(prefix.Length).ContainsAnyExcept("0123456789abcdef") && TryDelete(file)) removed++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An unreadable folder: the write that follows reports the real problem.
+        }
+        return removed;
     }
 
     /// <summary>
@@ -48,19 +80,38 @@ public static class AtomicFile
     public static string? KeepCorruptCopy(string path)
     {
         if (!File.Exists(path)) return null;
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var target = $"{path}.corrupt-{stamp}";
-        // Two failures within one second must not overwrite the first copy.
-        for (var n = 2; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
+        var target = CorruptCopyPath(path);
         File.Move(path, target);
         return target;
     }
 
-    private static void TryDelete(string path)
+    /// <summary>
+    /// Writes <paramref name="text"/> beside <paramref name="path"/> as "NAME.corrupt-&lt;timestamp&gt;":
+    /// a copy of a store whose content could not all be read, kept before the store overwrites it.
+    /// Returns the copy's path.
+    /// </summary>
+    public static string WriteCorruptCopy(string path, string text)
+    {
+        var target = CorruptCopyPath(path);
+        WriteAllText(target, text);
+        return target;
+    }
+
+    private static string CorruptCopyPath(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var target = $"{path}.corrupt-{stamp}";
+        // Two failures within one second must not overwrite the first copy.
+        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
+        return target;
+    }
+
+    private static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
         catch (IOException)
         {
@@ -68,5 +119,6 @@ public static class AtomicFile
         catch (UnauthorizedAccessException)
         {
         }
+        return false;
     }
 }

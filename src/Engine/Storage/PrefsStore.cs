@@ -10,7 +10,8 @@ namespace Zendu.Engine.Storage;
 /// <see cref="Save"/>, when the app goes to the background and when it quits. A key holds one
 /// value; setting it with another type replaces it. A file that cannot be read is kept aside as
 /// "enginePrefs.json.corrupt-&lt;timestamp&gt;" and the store starts empty. The file format is
-/// described on <see cref="PrefsFileFormat"/>.
+/// described on <see cref="PrefsFileFormat"/>. Temporary files that an interrupted save left
+/// beside it are removed when the file is first read.
 /// </summary>
 public sealed class PrefsStore
 {
@@ -121,6 +122,8 @@ public sealed class PrefsStore
 
     private static Dictionary<string, PrefValue> Load(string file)
     {
+        // Left by a save that a kill or a power cut interrupted; the file itself is whole.
+        AtomicFile.RemoveStaleTemporaries(file);
         if (!File.Exists(file)) return new Dictionary<string, PrefValue>(StringComparer.Ordinal);
         try
         {

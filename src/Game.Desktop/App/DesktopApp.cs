@@ -41,6 +41,9 @@ public static class DesktopApp
             return ExitCodes.Usage;
         }
         using var _ = script;
+        // Held until the program ends: one copy of the game per data folder, and one that can save.
+        using var dataFolder = DataFolderClaim.Take(options.DataDir, Console.Error, out var dataFolderCode);
+        if (dataFolder is null) return dataFolderCode;
         if (!DisplayCheck.IsAvailable(out var displayMessage))
         {
             Console.Error.WriteLine(displayMessage);

@@ -1,4 +1,3 @@
-using Zendu.Data;
 using Zendu.Engine.Frame;
 
 namespace Zendu.Desktop.Commands;
@@ -24,9 +23,18 @@ public static class CheckAssetsCommand
             }
         }
         using var host = new HeadlessHost(rethrowExceptions: false);
-        if (assets is not null) host.Assets.Directory = Path.GetFullPath(assets);
-        var (json, ok) = AssetCheck.Run();
-        Console.WriteLine(json);
-        return ok ? 0 : 1;
+        try
+        {
+            if (assets is not null) host.Assets.Directory = Path.GetFullPath(assets);
+            var (json, ok) = AssetCheck.Run(host.Assets);
+            Console.WriteLine(json);
+            return ok ? 0 : 1;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The decoders answer for the files; this is the folder itself failing (unreadable, a bad path).
+            Console.Error.WriteLine($"error: {Name}: {e.Message}");
+            return 1;
+        }
     }
 }

@@ -81,7 +81,8 @@ public sealed class LangProxy : PersistentSingleton<LangProxy>
         if (PrefsManager.inst.HasKey(PrefsKey.KEY_LANG)) s_currentLang = PrefsManager.GetValue<string>(PrefsKey.KEY_LANG) ?? "";
         void Loaded(TextAsset? asset)
         {
-            if (asset is not null) LoadText(asset);
+            // An empty file holds no texts at all: the same as a missing one.
+            if (asset is { Bytes.Length: > 0 }) LoadText(asset);
             else Log.Error("Lang Asset is null!");
             onComplete?.Invoke();
         }
@@ -118,20 +119,23 @@ public sealed class LangProxy : PersistentSingleton<LangProxy>
         try
         {
             using var buffer = DataZlib.Inflate(bytes);
-            text = Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+            var inflated = buffer.GetBuffer().AsSpan(0, (int)buffer.Length);
+            // A byte-order mark is no text: XML readers skip it, and so does this one.
+            if (inflated.StartsWith(Encoding.UTF8.Preamble)) inflated = inflated[Encoding.UTF8.Preamble.Length..];
+            text = Encoding.UTF8.GetString(inflated);
         }
         catch (InvalidDataException e)
         {
-            error = "not a zlib stream (" + e.Message + ")";
+            error = e.Message;
             return false;
         }
         // Anything after the closing root tag, such as spare buffer bytes, is dropped.
         var end = text.LastIndexOf("plist>", StringComparison.Ordinal);
         if (end >= 0) text = text[..(end + "plist>".Length)];
         Log.Debug("LoadText:\n" + text);
-        if (!table.Load(text))
+        if (!table.Load(text, out var reason))
         {
-            error = "not an XML property list with a dict";
+            error = "not an XML property list with a dict (" + reason + ")";
             return false;
         }
         error = "";

@@ -14,13 +14,25 @@ public sealed class PList : OrderedDictionary<string, object>
     public PList(string text) : this() => Load(text);
 
     /// <summary>Clears the list and fills it from the first "dict" element of <paramref name="text"/>; false when there is none or the text is not XML.</summary>
-    public bool Load(string text)
+    public bool Load(string text) => Load(text, out _);
+
+    /// <summary>As <see cref="Load(string)"/>, with the reason when it fails (the XML parser's own, with its line and position).</summary>
+    public bool Load(string text, out string reason)
     {
         Clear();
         var parser = new XmlParser();
-        if (!parser.Parse(text)) return false;
-        if (parser.root!.GetElementsByTagName("dict")[0] is not XmlElement dict) return false;
+        if (!parser.Parse(text))
+        {
+            reason = parser.Error ?? "not XML";
+            return false;
+        }
+        if (parser.root!.GetElementsByTagName("dict")[0] is not XmlElement dict)
+        {
+            reason = "no dict element";
+            return false;
+        }
         Parse(this, dict);
+        reason = "";
         return true;
     }
 

@@ -22,21 +22,27 @@ public sealed class XmlParser
     public XmlElement? root { get; private set; }
 #pragma warning restore IDE1006
 
+    /// <summary>Why the last <see cref="Parse"/> failed (the reader's message, with line and position); null after a success.</summary>
+    public string? Error { get; private set; }
+
     /// <summary>Loads <paramref name="text"/>; false (and no root) when it is not well-formed XML.</summary>
     public bool Parse(string text)
     {
         root = null;
+        Error = null;
         var doc = new XmlDocument { XmlResolver = null };
         try
         {
             using var reader = XmlReader.Create(new StringReader(text), s_settings);
             doc.Load(reader);
         }
-        catch (XmlException)
+        catch (XmlException e)
         {
+            Error = e.Message;
             return false;
         }
         root = doc.DocumentElement;
+        if (root is null) Error = "no root element";
         return root is not null;
     }
 

@@ -35,8 +35,11 @@ internal sealed class GameProcess : IDisposable
     public static GameProcess Start(IEnumerable<string> args, bool withDisplay, Action<IDictionary<string, string?>>? environment = null)
         => Start(BuildPaths.DesktopProgram, args, withDisplay, environment);
 
-    /// <summary>Starts another program of the build (a test helper) the same way.</summary>
-    public static GameProcess Start(string program, IEnumerable<string> args, bool withDisplay, Action<IDictionary<string, string?>>? environment)
+    /// <summary>
+    /// Starts another program of the build (a test helper) the same way; <paramref name="launcher"/>
+    /// is a command line that runs it (a tracer, say) in front of "dotnet".
+    /// </summary>
+    public static GameProcess Start(string program, IEnumerable<string> args, bool withDisplay, Action<IDictionary<string, string?>>? environment, IEnumerable<string>? launcher = null)
     {
         var start = new ProcessStartInfo
         {
@@ -52,11 +55,14 @@ internal sealed class GameProcess : IDisposable
             start.ArgumentList.Add("-a");
             start.ArgumentList.Add("-s");
             start.ArgumentList.Add("-screen 0 " + Display.VirtualScreen);
+            foreach (var a in launcher ?? []) start.ArgumentList.Add(a);
             start.ArgumentList.Add("dotnet");
         }
         else
         {
-            start.FileName = "dotnet";
+            var command = (launcher ?? []).Append("dotnet").ToList();
+            start.FileName = command[0];
+            foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
         }
         start.ArgumentList.Add(program);
         foreach (var a in args) start.ArgumentList.Add(a);
@@ -104,7 +110,8 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Everything left on standard output once the program has ended.</summary>
     public string RemainingOutput() => _process.StandardOutput.ReadToEnd();
 
-    private void Kill()
+    /// <summary>Ends the program and everything it started at once, the way a task manager does (no pause, no quit).</summary>
+    public void Kill()
     {
         try { _process.Kill(entireProcessTree: true); }
         catch (InvalidOperationException) { }

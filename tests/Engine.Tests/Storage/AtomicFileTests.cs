@@ -68,6 +68,31 @@ public class AtomicFileTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_temporary_files_of_the_named_file_count_as_stale()
+    {
+        _dir.Write("save.json", "whole");
+        foreach (var name in new[] { "save.json.tmp-0123abcd", "save.json.tmp-ffffffff", "save.json.tmp-0123", "save.json.tmp-0123abcdx", "save.json.tmp-0123ABCD", "save.json.tmp-notes!!", "other.json.tmp-0123abcd" })
+            _dir.Write(name, "x");
+
+        Assert.Equal(2, AtomicFile.RemoveStaleTemporaries(_dir.File("save.json")));
+
+        Assert.Equal(["other.json.tmp-0123abcd", "save.json", "save.json.tmp-0123", "save.json.tmp-0123ABCD", "save.json.tmp-0123abcdx", "save.json.tmp-notes!!"],
+            _dir.Files().Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_corrupt_copy_can_be_written_from_text_while_the_file_stays()
+    {
+        var path = _dir.Write("prefsData.txt", "the store");
+
+        var copy = AtomicFile.WriteCorruptCopy(path, "the store as it was");
+
+        Assert.Equal("the store", File.ReadAllText(path));
+        Assert.Matches(new Regex(@"^prefsData\.txt\.corrupt-\d{8}T\d{6}Z(-\d+)?$"), Path.GetFileName(copy));
+        Assert.Equal("the store as it was", File.ReadAllText(copy));
+    }
+
+    [Fact]
     public void Keeping_a_copy_of_a_missing_file_gives_null()
         => Assert.Null(AtomicFile.KeepCorruptCopy(_dir.File("none.txt")));
 }

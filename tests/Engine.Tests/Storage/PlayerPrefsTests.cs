@@ -150,6 +150,18 @@ public class PlayerPrefsTests : IDisposable
     }
 
     [Fact]
+    public void Temporary_files_that_a_killed_save_left_are_removed_when_the_file_is_first_read()
+    {
+        File.WriteAllText(PrefsFile, "{\"ints\":{\"a\":1}}");
+        _dir.Write(PrefsStore.FileName + ".tmp-0123abcd", "{\"ints\":");
+        _dir.Write("prefsData.txt.tmp-0123abcd", "another store's");
+
+        Assert.Equal(1, PlayerPrefs.GetInt("a"));
+
+        Assert.Equal([PrefsStore.FileName, "prefsData.txt.tmp-0123abcd"], _dir.Files().Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void A_missing_file_is_an_empty_store_without_errors()
     {
         using var log = new LogCapture();

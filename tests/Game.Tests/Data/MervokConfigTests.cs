@@ -83,6 +83,11 @@ public sealed class MervokConfigTests : IDisposable
         { [0x0A, 0x02, 0x08, 0x01], "not a zlib stream" },
         { LangFile.Zlib([0x0F]), "not a valid GameConfigAll record" },
         { LangFile.Zlib([0x12, 0x05, 0x08]), "not a valid GameConfigAll record" },
+        { LangFile.PresetDictionary, "a zlib stream that needs a preset dictionary" },
+        // Cut in the checksum, and inside the data: what inflated so far still decodes as a record.
+        { LangFile.Truncated(Encode(new GameConfigAll { rings = { Ring(1), Ring(2) } }), 4), "a truncated zlib stream" },
+        { LangFile.Truncated(Encode(new GameConfigAll { rings = { Ring(1), Ring(2) } }), 9), "a truncated zlib stream" },
+        { [0x78, 0x01], "a truncated zlib stream" },
     };
 
     [Theory]
@@ -103,10 +108,12 @@ public sealed class MervokConfigTests : IDisposable
         Assert.Equal(4, Assert.Single(MervokConfig.ConfigAll!.rings).uId);
     }
 
-    [Fact]
-    public void AMissingFileLoadsNothingAndStillCompletes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMissingOrEmptyFileLoadsNothingAndStillCompletes(bool emptyFile)
     {
-        Load(null);
+        Load(emptyFile ? [] : null);
         Assert.Null(MervokConfig.ConfigAll);
         Assert.Empty(_sandbox.Errors);
     }

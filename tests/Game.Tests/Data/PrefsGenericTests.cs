@@ -97,14 +97,18 @@ public sealed class PrefsGenericTests : IDisposable
         Assert.Contains(_sandbox.Errors, e => e.StartsWith("GetValue<T:Sample>  error :", StringComparison.Ordinal));
     }
 
+    private sealed class Loop
+    {
+        public Loop? next;
+    }
+
     [Fact]
     public void ASetValueFailureIsLoggedAndDoesNotReachTheCaller()
     {
-        // A data folder under a plain file cannot be made, so every file access fails.
-        var blocker = Path.Combine(_sandbox.DataDir, "blocker");
-        File.WriteAllText(blocker, "");
-        _sandbox.Host.App.PersistentDataPath = Path.Combine(blocker, "data");
-        PrefsManager.SetValue("k", 1);
-        Assert.Contains(_sandbox.Errors, e => e.StartsWith("SetValue<T:Int32> typeSystem.Int32  error :", StringComparison.Ordinal));
+        var loop = new Loop();
+        loop.next = loop;
+        PrefsManager.SetValue("k", loop);
+        Assert.Contains(_sandbox.Errors, e => e.StartsWith("SetValue<T:Loop> type" + typeof(Loop) + "  error :", StringComparison.Ordinal));
+        Assert.False(Store.HasKey("k"));
     }
 }

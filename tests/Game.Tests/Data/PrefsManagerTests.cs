@@ -199,6 +199,15 @@ public sealed class PrefsManagerTests : IDisposable
     [InlineData("null")]
     [InlineData("{\"IntData\":[{\"Key\":\"a\",\"Value\":1.5}]}")]
     [InlineData("{\"BoolData\":[{\"Key\":\"a\",\"Value\":\"yes\"}]}")]
+    // JSON, but not the store: the root is no object, no table is there, or a table is no array.
+    [InlineData("[{\"Key\":\"a\",\"Value\":1}]")]
+    [InlineData("5")]
+    [InlineData("\"IntData\"")]
+    [InlineData("{}")]
+    [InlineData("{\"user_GamePrefs\":\"{\\\"bestScore\\\":9}\"}")]
+    [InlineData("{\"intdata\":[{\"Key\":\"a\",\"Value\":1}]}")]
+    [InlineData("{\"IntData\":{\"a\":1}}")]
+    [InlineData("{\"StringData\":\"a\",\"IntData\":[]}")]
     public void AnUnreadableFileIsKeptAsideAndTheStoreStartsEmpty(string broken)
     {
         File.WriteAllText(_sandbox.PrefsFile, broken);
@@ -211,6 +220,52 @@ public sealed class PrefsManagerTests : IDisposable
         Assert.Contains(_sandbox.Lines, l => l.Text.Contains("prefsData.txt") && l.Text.Contains(Path.GetFileName(kept)));
         Store.SetInt("after", 1);
         Assert.Equal(1, Store.GetInt("after", 0));
+    }
+
+    public static TheoryData<string, Action<string>> WaysASaveFails => new()
+    {
+        // Both fail for every user, root included (a read-only folder does not stop root).
+        { "prefsData.txt became a folder", dir => { File.Delete(Path.Combine(dir, "prefsData.txt")); Directory.CreateDirectory(Path.Combine(dir, "prefsData.txt")); } },
+        { "the data folder became a file", dir => { Directory.Delete(dir, recursive: true); File.WriteAllText(dir, ""); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaysASaveFails))]
+    public void ASaveThatFailsIsOneErrorLineAndTheGameGoesOnWithItsValues(string way, Action<string> breakFolder)
+    {
+        Boot();
+        Store.SetInt("best", 120);
+        breakFolder(_sandbox.DataDir);
+        _sandbox.Lines.Clear();
+
+        // A change and a save, the way the player record is saved.
+        Store.SetInt("best", 121);
+        Store.ManualySave();
+
+        var error = Assert.Single(_sandbox.Errors);
+        Assert.True(error.StartsWith("prefsData.txt could not be saved to " + _sandbox.PrefsFile + ": ", StringComparison.Ordinal) && !error.Contains('\n'), $"{way}: {error}");
+        Assert.Equal(121, Store.GetInt("best", 0));
+
+        // Once the folder is usable again the next save writes everything kept in memory.
+        if (File.Exists(_sandbox.DataDir)) File.Delete(_sandbox.DataDir);
+        if (Directory.Exists(_sandbox.PrefsFile)) Directory.Delete(_sandbox.PrefsFile);
+        Directory.CreateDirectory(_sandbox.DataDir);
+        Store.ManualySave();
+        Assert.Contains("{\"Key\":\"best\",\"Value\":121}", File.ReadAllText(_sandbox.PrefsFile));
+    }
+
+    [Fact]
+    public void TemporaryFilesThatAKilledSaveLeftAreRemovedWhenTheStoreLoads()
+    {
+        File.WriteAllText(_sandbox.PrefsFile, Empty);
+        File.WriteAllText(_sandbox.PrefsFile + ".tmp-0a1b2c3d", "{\"IntData\":[");
+        File.WriteAllText(_sandbox.PrefsFile + ".tmp-notes", "not one of ours");
+        File.WriteAllText(Path.Combine(_sandbox.DataDir, "other.txt.tmp-0a1b2c3d"), "another file's");
+
+        Boot();
+
+        Assert.Equal(["other.txt.tmp-0a1b2c3d", "prefsData.txt", "prefsData.txt.tmp-notes"],
+            Directory.GetFiles(_sandbox.DataDir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Fact]

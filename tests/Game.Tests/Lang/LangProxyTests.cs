@@ -118,20 +118,42 @@ public sealed class LangProxyTests : IDisposable
         Assert.False(LangProxy.isInited);
     }
 
-    public static TheoryData<byte[]> BrokenFiles => new()
+    [Fact]
+    public void AnEmptyFileIsTreatedAsAMissingOne()
     {
-        Encoding.UTF8.GetBytes("<plist><dict/></plist>"),
-        LangFile.Zlib(Encoding.UTF8.GetBytes("not xml at all")),
-        LangFile.Zlib(Encoding.UTF8.GetBytes("<plist><array/></plist>")),
+        Load([]);
+        Assert.Equal(["Lang Asset is null!"], _sandbox.Errors);
+        Assert.False(LangProxy.isInited);
+    }
+
+    // The file, and what the one error line says after "Data/Lang: ".
+    public static TheoryData<byte[], string> BrokenFiles => new()
+    {
+        { Encoding.UTF8.GetBytes("<plist><dict/></plist>"), "not a zlib stream" },
+        { LangFile.Zlib(Encoding.UTF8.GetBytes("not xml at all")), "not an XML property list with a dict (Data at the root level is invalid. Line 1, position 1.)" },
+        { LangFile.Zlib(Encoding.UTF8.GetBytes("<plist><dict><key>A</key></plist>")), "not an XML property list with a dict (The 'dict' start tag on line 1 position 9 does not match the end tag of 'plist'. Line 1, position 28.)" },
+        { LangFile.Zlib(Encoding.UTF8.GetBytes("<plist><array/></plist>")), "not an XML property list with a dict (no dict element)" },
+        { LangFile.PresetDictionary, "a zlib stream that needs a preset dictionary" },
+        { LangFile.Truncated(LangFile.Bytes(Table("ENGLISH")), 4), "a truncated zlib stream" },
+        { LangFile.Truncated(LangFile.Bytes(Table("ENGLISH")), 20), "a truncated zlib stream" },
     };
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]
-    public void ABrokenFileLogsOneErrorAndBootGoesOn(byte[] file)
+    public void ABrokenFileLogsOneErrorSayingWhyAndBootGoesOn(byte[] file, string why)
     {
         Load(file);
-        Assert.StartsWith("Data/Lang: ", Assert.Single(_sandbox.Errors));
+        Assert.StartsWith("Data/Lang: " + why, Assert.Single(_sandbox.Errors));
         Assert.Equal("HELLO", LangProxy.getText("HELLO"));
+        Assert.False(LangProxy.isInited);
+    }
+
+    [Fact]
+    public void AFileWhoseXmlStartsWithAByteOrderMarkLoads()
+    {
+        Load(LangFile.Zlib([.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(LangFile.Xml(Table("ENGLISH")))]));
+        Assert.Empty(_sandbox.Errors);
+        Assert.Equal("Hello", LangProxy.getText("HELLO"));
     }
 
     [Fact]

@@ -105,6 +105,29 @@ public sealed class GameDataTests : IDisposable
         Assert.Equal(magnetic > 0 || items == "{\"0\":0}", GameData.Prefs.itemLists.ContainsKey(0));
     }
 
+    [Theory]
+    [InlineData("{\"bestScore\":4200,\"hasFinishTutorial\":true")]
+    [InlineData("[4200]")]
+    [InlineData("{\"bestScore\":\"4200\",\"hasFinishTutorial\":true}")]
+    public void AnUnreadableRecordIsKeptWithTheStoreBeforeTheNextSaveReplacesIt(string record)
+    {
+        PrefsManager.inst.SetString("user_GamePrefs", record);
+        PrefsManager.inst.ManualySave();
+        Reboot();
+        GameData.Instance.SaveData(true);
+
+        Assert.Equal(0, GameData.BestScore);
+        var kept = Assert.Single(Directory.GetFiles(_sandbox.DataDir, "prefsData.txt.corrupt-*"));
+        using (var copy = System.Text.Json.JsonDocument.Parse(File.ReadAllText(kept)))
+        {
+            var strings = copy.RootElement.GetProperty("StringData").EnumerateArray();
+            Assert.Contains(strings, i => i.GetProperty("Key").GetString() == "user_GamePrefs" && i.GetProperty("Value").GetString() == record);
+        }
+        var line = Assert.Single(_sandbox.Errors, e => e.StartsWith("GetValue<T:PrefsInfo>", StringComparison.Ordinal));
+        Assert.Contains("user_GamePrefs", line);
+        Assert.Contains(Path.GetFileName(kept), line);
+    }
+
     [Fact]
     public void AStoredRecordWithNullMembersIsCompleted()
     {

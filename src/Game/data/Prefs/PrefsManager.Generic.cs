@@ -30,9 +30,13 @@ public sealed partial class PrefsManager
         }
     }
 
-    /// <summary>The value read the way <see cref="SetValue{T}"/> stores a <typeparamref name="T"/>; the empty value on failure.</summary>
+    /// <summary>
+    /// The value read the way <see cref="SetValue{T}"/> stores a <typeparamref name="T"/>; the empty
+    /// value on failure, after a record text that does not parse is kept aside with the store.
+    /// </summary>
     public static T? GetValue<T>(string key)
     {
+        var record = "";
         try
         {
             var t = typeof(T);
@@ -41,12 +45,14 @@ public sealed partial class PrefsManager
             if (t == typeof(int)) return (T)(object)inst.GetInt(key, 0);
             if (t == typeof(bool)) return (T)(object)(inst.GetInt(key, 0) > 0);
             if (t == typeof(long)) return (T)(object)(long)inst.GetFloat(key, 0f);
-            var text = inst.GetString(key, String_Empty);
-            return text.Length == 0 ? default : JsonHelper.DeserializeObject<T>(text);
+            record = inst.GetString(key, String_Empty);
+            return record.Length == 0 ? default : JsonHelper.DeserializeObject<T>(record);
         }
         catch (Exception e)
         {
-            Log.Error(string.Format("GetValue<T:{0}>  error :{1}", typeof(T).Name, e));
+            // The caller goes on with an empty value and its next save replaces the record: keep it first.
+            var kept = record.Length > 0 ? inst.KeepUnreadableRecord(key) : "";
+            Log.Error(string.Format("GetValue<T:{0}>  error :{1}", typeof(T).Name, e.Message) + $" (key \"{key}\"{kept})");
             return default;
         }
     }

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json;
 using Zendu.Core.Extensions;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
@@ -11,8 +10,9 @@ namespace Zendu.Data.Prefs;
 /// <summary>
 /// The game's key/value store: one <see cref="PrefsModel"/> loaded from "prefsData.txt" in the
 /// data folder and written back whole as JSON text. Boot turns automatic saving off, so changes
-/// reach the file on <see cref="ManualySave"/> (pause and quit). Writes are atomic, and a file
-/// that cannot be read is kept aside before the store starts empty.
+/// reach the file on <see cref="ManualySave"/> (pause and quit). Writes are atomic; a write that
+/// fails is one error line and the game goes on with the values in memory. A file that cannot be
+/// read, or that is JSON but not this store, is kept aside before the store starts empty.
 /// </summary>
 public sealed partial class PrefsManager
 {
@@ -24,6 +24,12 @@ public sealed partial class PrefsManager
     static PrefsManager() => StaticState.Register(static () => s_inst = null);
 
     private PrefsModel? _latestData;
+
+    // Records of the loaded model already kept aside as unreadable, so that repeated reads keep one copy.
+    private readonly HashSet<string> _keptRecords = new(StringComparer.Ordinal);
+
+    // Set while the folder refuses to make the missing file, so that it is reported once.
+    private bool _createFailureLogged;
 
     /// <summary>Set once <see cref="Initialize"/> has run.</summary>
     public bool hasInit;
@@ -60,43 +66,32 @@ public sealed partial class PrefsManager
     {
         CheckSaveFileExists();
         if (_latestData is not null) return _latestData;
-        var path = GetSaveFilePath();
-        var text = File.ReadAllText(path);
-        if (ScrambleSaveData) text = DataScrambler(text);
-        var model = TryParse(text);
-        if (model is null)
-        {
-            // Keep the unreadable file beside itself rather than overwrite the player's data for good.
-            var kept = AtomicFile.KeepCorruptCopy(path);
-            Log.Warning($"{SaveFileName} could not be read; kept as {Path.GetFileName(kept)}, the store starts empty.");
-            DeleteAll();
-            return _latestData!;
-        }
-        _latestData = model;
-        return model;
+        SetLoaded(Load());
+        return _latestData!;
     }
 
     public bool DoesSaveFileExist() => File.Exists(GetSaveFilePath());
 
     public void CheckSaveFileExists()
     {
-        if (!DoesSaveFileExist()) CreateNewSaveFile();
+        if (DoesSaveFileExist()) return;
+        // Made again on every access while it is missing. A folder that refuses it is reported once
+        // before the first load; with a model in memory the next save reports it instead.
+        var written = TryWrite(JsonHelper.SerializeObject(new PrefsModel()), quiet: _createFailureLogged || _latestData is not null);
+        _createFailureLogged = !written;
     }
 
     /// <summary>Writes an empty model to the file; the loaded model stays.</summary>
     public void CreateNewSaveFile() => WriteToSaveFile(JsonHelper.SerializeObject(new PrefsModel()));
 
-    /// <summary>Writes <paramref name="data"/> as the whole file, scrambled when scrambling is on.</summary>
-    public void WriteToSaveFile(string data)
-    {
-        if (ScrambleSaveData) data = DataScrambler(data);
-        AtomicFile.WriteAllText(GetSaveFilePath(), data);
-    }
+    /// <summary>Writes <paramref name="data"/> as the whole file, scrambled when scrambling is on; a failure is logged.</summary>
+    public void WriteToSaveFile(string data) => TryWrite(data, quiet: false);
 
     public void SaveSaveFile(bool manualSave = false)
     {
         if (!AutoSaveData && !manualSave) return;
-        WriteToSaveFile(JsonHelper.SerializeObject(GetSaveFile()));
+        // The whole file is written, so a missing one need not be made first.
+        WriteToSaveFile(JsonHelper.SerializeObject(_latestData ?? GetSaveFile()));
     }
 
     public void ManualySave() => SaveSaveFile(true);
@@ -112,13 +107,13 @@ public sealed partial class PrefsManager
     public void OverwriteLocalSaveFile(string data)
     {
         WriteToSaveFile(data);
-        _latestData = null;
+        SetLoaded(null);
     }
 
     public void DeleteAll()
     {
         WriteToSaveFile(JsonHelper.SerializeObject(new PrefsModel()));
-        _latestData = new PrefsModel();
+        SetLoaded(new PrefsModel());
     }
 
     public void WriteStringAsJson(string fileName, string text) => AtomicFile.WriteAllText(JsonFilePath(fileName), text);
@@ -140,19 +135,91 @@ public sealed partial class PrefsManager
         return result.ToString();
     }
 
+    /// <summary>
+    /// Keeps the loaded store, with the record under <paramref name="key"/> that could not be read,
+    /// beside the file as "prefsData.txt.corrupt-&lt;time&gt;" before a save replaces the record.
+    /// Returns what became of it, for the log line; once per record and load.
+    /// </summary>
+    internal string KeepUnreadableRecord(string key)
+    {
+        if (_latestData is null || !_keptRecords.Add(key)) return "";
+        try
+        {
+            var copy = AtomicFile.WriteCorruptCopy(GetSaveFilePath(), Scramble(JsonHelper.SerializeObject(_latestData)));
+            return $"; the store holding it is kept as {Path.GetFileName(copy)}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"; no copy of the store could be kept ({e.Message})";
+        }
+    }
+
     private static string JsonFilePath(string fileName) => Application.PersistentDataPath + "/" + fileName + ".json";
 
-    private static PrefsModel? TryParse(string text)
+    private string Scramble(string text) => ScrambleSaveData ? DataScrambler(text) : text;
+
+    private void SetLoaded(PrefsModel? model)
+    {
+        _latestData = model;
+        _keptRecords.Clear();
+    }
+
+    private bool TryWrite(string data, bool quiet)
+    {
+        var path = GetSaveFilePath();
+        try
+        {
+            AtomicFile.WriteAllText(path, Scramble(data));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The values stay in memory; the next save tries again.
+            if (!quiet) Log.Error($"{SaveFileName} could not be saved to {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    private PrefsModel Load()
+    {
+        var path = GetSaveFilePath();
+        // Left by a save that a kill or a power cut interrupted; the file itself is whole.
+        AtomicFile.RemoveStaleTemporaries(path);
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // It could not be made (already reported): the store lives in memory.
+            return new PrefsModel();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Moved aside, so that a later save cannot replace what could not be read.
+            Log.Error($"{SaveFileName} could not be read ({e.Message}); {KeepAside(path)}, the store starts empty.");
+            return new PrefsModel();
+        }
+        if (ScrambleSaveData) text = DataScrambler(text);
+        var model = PrefsFileText.TryParse(text, out var reason);
+        if (model is not null) return model;
+        // Keep the unreadable file beside itself rather than overwrite the player's data for good.
+        Log.Error($"{SaveFileName} could not be read ({reason}); {KeepAside(path)}, the store starts empty.");
+        WriteToSaveFile(JsonHelper.SerializeObject(new PrefsModel()));
+        return new PrefsModel();
+    }
+
+    private static string KeepAside(string path)
     {
         try
         {
-            var model = JsonHelper.DeserializeObject<PrefsModel>(text);
-            model?.Normalize();
-            return model;
+            var kept = AtomicFile.KeepCorruptCopy(path);
+            return kept is null ? "nothing to keep" : "kept as " + Path.GetFileName(kept);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return null;
+            return $"not kept ({e.Message})";
         }
     }
 }

@@ -11,7 +11,7 @@ namespace Zendu.Data.Tables;
 /// <summary>
 /// Loads the shipped configuration "Data/GameConfig" (zlib-compressed protocol buffers) once at
 /// boot and keeps the decoded tables. A file that does not inflate or decode logs one error and
-/// leaves the tables as they were; boot goes on either way.
+/// leaves the tables as they were; an empty file counts as a missing one; boot goes on either way.
 /// </summary>
 public sealed class MervokConfig : PersistentSingleton<MervokConfig>
 {
@@ -68,7 +68,7 @@ public sealed class MervokConfig : PersistentSingleton<MervokConfig>
         }
         catch (InvalidDataException e)
         {
-            error = "not a zlib stream (" + e.Message + ")";
+            error = e.Message;
             return false;
         }
         using (buffer)
@@ -92,7 +92,8 @@ public sealed class MervokConfig : PersistentSingleton<MervokConfig>
         var done = false;
         void Loaded(TextAsset? asset)
         {
-            if (asset is not null) LoadData(asset);
+            // An empty file is no configuration at all: the same as a missing one.
+            if (asset is { Bytes.Length: > 0 }) LoadData(asset);
             try
             {
                 complete?.Invoke();

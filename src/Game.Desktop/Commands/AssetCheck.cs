@@ -3,25 +3,23 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using Zendu.Data.Tables;
 using Zendu.Engine.Assets;
-using Zendu.Engine.Frame;
 using Zendu.Lang;
 
-namespace Zendu.Data;
+namespace Zendu.Desktop.Commands;
 
 /// <summary>
-/// Loads the shipped "Data/GameConfig" and "Data/Lang" through the current host's resources with
-/// the game's own decoders and sums them up as one JSON line: for the config whether the
-/// constants are there and every ring, for the language file every table with its key count;
-/// a file that fails carries "ok":false and what failed.
+/// Loads the shipped "Data/GameConfig" and "Data/Lang" from a resource store with the game's own
+/// decoders and sums them up as one JSON line: for the config whether the constants are there
+/// and every ring, for the language file every table with its key count; a file that fails
+/// carries "ok":false and what failed. An empty file fails as the game treats it: as no file.
 /// </summary>
 public static class AssetCheck
 {
     private static readonly JsonWriterOptions s_options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The summary line, and whether both files loaded.</summary>
-    public static (string Json, bool Ok) Run()
+    public static (string Json, bool Ok) Run(AssetStore assets)
     {
-        var assets = EngineHost.Current.Assets;
         using var buffer = new MemoryStream();
         bool configOk, langOk;
         using (var w = new Utf8JsonWriter(buffer, s_options))
@@ -40,12 +38,19 @@ public static class AssetCheck
 
     private static TextAsset? Find(AssetStore assets, string path) => assets.Find(path, typeof(TextAsset)) as TextAsset;
 
+    private static string Missing(TextAsset? asset) => asset switch
+    {
+        null => "not found",
+        { Bytes.Length: 0 } => "not found (the file is empty)",
+        _ => "",
+    };
+
     private static bool WriteConfig(Utf8JsonWriter w, TextAsset? asset)
     {
         w.WriteString("file", MervokConfig.ResourcePath);
         GameConfigAll? config = null;
-        var error = asset is null ? "not found" : "";
-        var ok = asset is not null && MervokConfig.TryDecode(asset.Bytes, out config, out error);
+        var error = Missing(asset);
+        var ok = error.Length == 0 && MervokConfig.TryDecode(asset!.Bytes, out config, out error);
         w.WriteBoolean("ok", ok);
         if (!ok)
         {
@@ -70,8 +75,8 @@ public static class AssetCheck
     {
         w.WriteString("file", LangProxy.ResourcePath);
         PList? table = null;
-        var error = asset is null ? "not found" : "";
-        var ok = asset is not null && LangProxy.TryParse(asset.Bytes, out table, out error);
+        var error = Missing(asset);
+        var ok = error.Length == 0 && LangProxy.TryParse(asset!.Bytes, out table, out error);
         if (ok && !table!.ContainsKey(LangProxy.DefaultLang))
         {
             // Without the fallback table a device language the file lacks finds no text at all.
