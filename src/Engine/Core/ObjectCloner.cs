@@ -25,7 +25,7 @@ internal static class ObjectCloner
             Component c => c.GameObject,
             _ => throw new ArgumentException($"Cannot instantiate {original.GetType().Name}.", nameof(original)),
         };
-        var host = EngineHost.Current;
+        var host = parent?.GameObject.Host ?? sourceRoot.Host;
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
         var copyRoot = host.Templates.BuildOffScene(() => CopyStructure(sourceRoot, map));
         foreach (var (from, to) in map)

@@ -14,15 +14,14 @@ public sealed class Loom : PersistentSingleton<Loom>
     public const int maxThreads = 8;
 
     private static int s_numThreads;
-    private static Loom? _current;
+    private static readonly HostLocal<Loom?> s_current = new();
 
     private readonly List<Action> _actions = new();
     private readonly List<DelayedQueueItem> _delayed = new();
     private readonly List<Action> _currentActions = new();
     private readonly List<DelayedQueueItem> _currentDelayed = new();
 
-    // Running pool tasks are not owned by a host, so their count is left alone by a reset.
-    static Loom() => StaticState.Register(static () => _current = null);
+    private static Loom? _current { get => s_current.Value; set => s_current.Value = value; }
 
     /// <summary>Background tasks running now.</summary>
     public static int numThreads => Volatile.Read(ref s_numThreads);
@@ -72,7 +71,8 @@ public sealed class Loom : PersistentSingleton<Loom>
             if (running < maxThreads && Interlocked.CompareExchange(ref s_numThreads, running + 1, running) == running) break;
             if (running >= maxThreads) Thread.Sleep(1);
         }
-        ThreadPool.UnsafeQueueUserWorkItem(static a => RunAction(a), action, preferLocal: false);
+        // The pool task keeps the caller's flow, so what it queues reaches the caller's host.
+        ThreadPool.QueueUserWorkItem(static a => RunAction(a), action, preferLocal: false);
         return null;
     }
 
