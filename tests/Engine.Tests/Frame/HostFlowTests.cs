@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zendu.Engine.Core;
 using Zendu.Engine.Frame;
+using Zendu.Engine.Tweening;
 using World2D = Zendu.Engine.Physics2D.Physics2D;
 
 namespace Zendu.Engine.Tests.Frame;
@@ -87,6 +88,18 @@ public class HostFlowTests : IDisposable
         Assert.Same(_host, counter.GameObject.Host);
         Assert.Equal(2, counter.Steps);
         Assert.True(doomed.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_tween_of_an_object_runs_in_the_object_s_host()
+    {
+        var target = new GameObject("target").Transform;
+        using var other = new HeadlessHost();
+
+        target.DoScale(3f, 1f).SetEase(Ease.Linear);
+        _host.StepSeconds(0.5f);
+
+        Assert.Equal(2f, target.LocalScale.X, 3);
     }
 
     [Fact]
