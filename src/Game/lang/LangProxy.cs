@@ -51,11 +51,13 @@ public sealed class LangProxy : PersistentSingleton<LangProxy>
     /// <summary>Reserved for recording used keys; nothing records them.</summary>
     public static readonly List<string> useList = new();
 
+    // One language state per host.
     private static readonly HostLocal<PList?> s_textsSlot = new();
-    private static PList? s_texts { get => s_textsSlot.Value; set => s_textsSlot.Value = value; }
     private static readonly HostLocal<string> s_currentLangSlot = new(static () => DefaultLang);
-    private static string s_currentLang { get => s_currentLangSlot.Value; set => s_currentLangSlot.Value = value; }
     private static readonly HostLocal<bool> s_isInitedSlot = new();
+
+    private static PList? s_texts { get => s_textsSlot.Value; set => s_textsSlot.Value = value; }
+    private static string s_currentLang { get => s_currentLangSlot.Value; set => s_currentLangSlot.Value = value; }
     private static bool s_isInited { get => s_isInitedSlot.Value; set => s_isInitedSlot.Value = value; }
 
     /// <summary>Language name → table of key → text; absent until the file is loaded.</summary>
