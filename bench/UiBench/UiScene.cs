@@ -22,10 +22,15 @@ public sealed class UiScene : IDisposable
 {
     public readonly HeadlessHost Host = new(rethrowExceptions: true);
     public readonly ScriptedInputSource Input = new();
+    private const int ForwardLayer = 8;
+
     public int ObjectCount { get; private set; }
 
     public UiScene(int targetObjects = 300)
     {
+        // The layers a game names when it installs itself.
+        RenderLayers.Define(ForwardLayer, "ForwardUI");
+        SortingLayers.Add("ForwardUI");
         Zendu.Engine.Input.Input.SetSource(Input);
         Input.MovePointer(new Vector2(540, 960));
         var sprite = new Sprite("brick", new Texture("atlas", 512, 512, null), new Rect(0, 0, 64, 64), new Vector4(8, 8, 8, 8));
@@ -91,7 +96,7 @@ public sealed class UiScene : IDisposable
     private Canvas View(GameObject root, string name, int order, Camera? camera)
     {
         var go = new GameObject(name, root.Transform);
-        go.Layer = RenderLayers.ForwardUI;
+        go.Layer = ForwardLayer;
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingLayerName = "ForwardUI";
         canvas.SortingOrder = order;

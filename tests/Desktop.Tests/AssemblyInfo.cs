@@ -1,3 +1,3 @@
-// Window tests each start a game process; running them one at a time keeps the machine calm, and
-// the engine's statics act on one current host for the in-process tests.
-[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
+// Window tests each start a game process under its own virtual display; a few at a time keep the
+// machine calm enough that no program is starved past its answer timeout.
+[assembly: Xunit.CollectionBehavior(MaxParallelThreads = 4)]

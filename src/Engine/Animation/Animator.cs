@@ -59,7 +59,7 @@ public sealed partial class Animator : Behaviour, ISlotted
         set
         {
             _ignoreTimeScale = value;
-            lastClock = AnimatorSystem.ClockNow(value);
+            lastClock = AnimatorSystem.ClockNow(Host, value);
         }
     }
 
@@ -113,7 +113,7 @@ public sealed partial class Animator : Behaviour, ISlotted
         var time = keepTime && rt.State == state ? rt.Time : keepTime ? 0.0 : (double)normalizedTime * state.Length;
         Enter(ref rt, state, time);
         // The frame's own time before this call does not belong to the new state.
-        rt.PlayedAt = AnimatorSystem.ClockNow(_ignoreTimeScale);
+        rt.PlayedAt = AnimatorSystem.ClockNow(Host, _ignoreTimeScale);
     }
 
     public void SetTrigger(string name) => SetTrigger(StringToHash(name));
@@ -175,9 +175,9 @@ public sealed partial class Animator : Behaviour, ISlotted
 
     protected override void OnEnable()
     {
-        lastClock = AnimatorSystem.ClockNow(_ignoreTimeScale);
-        EngineHost.Current.GetSystem<AnimatorSystem>().Register(this);
+        lastClock = AnimatorSystem.ClockNow(Host, _ignoreTimeScale);
+        Host.GetSystem<AnimatorSystem>().Register(this);
     }
 
-    protected override void OnDisable() => EngineHost.Current.GetSystem<AnimatorSystem>().Unregister(this);
+    protected override void OnDisable() => Host.GetSystem<AnimatorSystem>().Unregister(this);
 }

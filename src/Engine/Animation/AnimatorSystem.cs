@@ -8,26 +8,21 @@ namespace Zendu.Engine.Animation;
 /// time its clock (game, or real for animators that ignore the time scale) moved since it last ran.
 /// An animator enabled or played during a frame therefore starts counting from that moment.
 /// </summary>
-public sealed class AnimatorSystem : IFrameSystem
+public sealed class AnimatorSystem : IHostSystem<AnimatorSystem>
 {
     private readonly EngineHost _host;
     private readonly SlotList<Animator> _animators = new(32);
 
-    public AnimatorSystem()
-    {
-        _host = EngineHost.Current;
-    }
+    private AnimatorSystem(EngineHost host) => _host = host;
+
+    public static AnimatorSystem Create(EngineHost host) => new(host);
 
     public FramePhase Phase => FramePhase.Animators;
 
     public int Count { get; private set; }
 
-    internal static double ClockNow(bool realTime)
-    {
-        if (!EngineHost.HasCurrent) return 0.0;
-        var time = EngineHost.Current.Time;
-        return realTime ? time.UnscaledTime : time.GameTime;
-    }
+    internal static double ClockNow(EngineHost host, bool realTime)
+        => realTime ? host.Time.UnscaledTime : host.Time.GameTime;
 
     internal void Register(Animator animator)
     {
@@ -48,7 +43,7 @@ public sealed class AnimatorSystem : IFrameSystem
             if (a is null || !a.IsActiveAndEnabled) continue;
             try
             {
-                a.Tick(ClockNow(a.IgnoreTimeScale));
+                a.Tick(ClockNow(_host, a.IgnoreTimeScale));
             }
             catch (Exception e) when (!_host.RethrowExceptions)
             {

@@ -3,9 +3,11 @@ using Zendu.Engine.Frame;
 namespace Zendu.Engine.Assets;
 
 /// <summary>Finishes asynchronous loads at the start of the frame after they were asked for.</summary>
-internal sealed class AssetLoadSystem : IFrameSystem
+internal sealed class AssetLoadSystem(EngineHost host) : IHostSystem<AssetLoadSystem>
 {
+    public static AssetLoadSystem Create(EngineHost host) => new(host);
+
     public FramePhase Phase => FramePhase.Input;
 
-    public void Tick() => EngineHost.Current.Assets.CompletePending();
+    public void Tick() => host.Assets.CompletePending();
 }

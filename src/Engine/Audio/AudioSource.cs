@@ -118,7 +118,7 @@ public sealed class AudioSource : Behaviour, ISlotted
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip is null || !CanPlay()) return;
-        var system = AudioSystem.Current;
+        var system = Host.GetSystem<AudioSystem>();
         var scale = System.Math.Clamp(volumeScale, 0f, 1f);
         var voice = new AudioVoice
         {
@@ -167,7 +167,7 @@ public sealed class AudioSource : Behaviour, ISlotted
 
     protected override void OnEnable()
     {
-        AudioSystem.Current.Register(this);
+        Host.GetSystem<AudioSystem>().Register(this);
         Attach(_output);
         if (_playOnAwake) Play();
     }
@@ -176,7 +176,7 @@ public sealed class AudioSource : Behaviour, ISlotted
     {
         Stop();
         Attach(null);
-        AudioSystem.Current.Unregister(this);
+        Host.GetSystem<AudioSystem>().Unregister(this);
     }
 
     /// <summary>Hands back voices whose clip has run out (the frame pass calls this).</summary>
@@ -202,7 +202,7 @@ public sealed class AudioSource : Behaviour, ISlotted
     private void StartMain(AudioClip clip, bool loop, float at)
     {
         _main.Stop();
-        var system = AudioSystem.Current;
+        var system = Host.GetSystem<AudioSystem>();
         _main = new AudioVoice
         {
             Backend = system.Backend,
@@ -230,5 +230,5 @@ public sealed class AudioSource : Behaviour, ISlotted
         group?.Attach(this);
     }
 
-    private static double Now => AudioSystem.Current.Now;
+    private double Now => Host.GetSystem<AudioSystem>().Now;
 }

@@ -7,16 +7,15 @@ namespace Zendu.Engine.Audio;
 /// (with the frame's other output, in the draw-list phase) that updates the backend and lets
 /// sources hand back voices whose clip has run out.
 /// </summary>
-public sealed class AudioSystem : IFrameSystem
+public sealed class AudioSystem : IHostSystem<AudioSystem>
 {
     private readonly EngineHost _host;
     private readonly SlotList<AudioSource> _sources = new(16);
     private IAudioBackend _backend = new SilentAudioBackend();
 
-    public AudioSystem()
-    {
-        _host = EngineHost.Current;
-    }
+    private AudioSystem(EngineHost host) => _host = host;
+
+    public static AudioSystem Create(EngineHost host) => new(host);
 
     /// <summary>The audio system of the running host.</summary>
     public static AudioSystem Current => EngineHost.Current.GetSystem<AudioSystem>();

@@ -65,15 +65,15 @@ public abstract class Behaviour : Component
     internal void CallOnApplicationQuit() => OnApplicationQuit();
 
     /// <summary>Starts a frame-stepped routine owned by this behaviour; it runs to its first wait inside this call.</summary>
-    public Routine StartCoroutine(IEnumerator routine) => EngineHost.Current.Routines.Start(this, routine);
+    public Routine StartCoroutine(IEnumerator routine) => Host.Routines.Start(this, routine);
 
     public void StopCoroutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllCoroutines() => EngineHost.Current.Routines.StopAll(this);
+    public void StopAllCoroutines() => Host.Routines.StopAll(this);
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="delaySeconds"/> of game time, unless cancelled or the owner dies.</summary>
-    public ScheduledCall Invoke(Action action, float delaySeconds) => EngineHost.Current.Routines.Schedule(this, action, delaySeconds);
+    public ScheduledCall Invoke(Action action, float delaySeconds) => Host.Routines.Schedule(this, action, delaySeconds);
 
     /// <summary>Cancels every pending <see cref="Invoke"/> of this behaviour.</summary>
-    public void CancelInvoke() => EngineHost.Current.Routines.CancelInvokes(this);
+    public void CancelInvoke() => Host.Routines.CancelInvokes(this);
 }

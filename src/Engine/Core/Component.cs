@@ -1,3 +1,5 @@
+using Zendu.Engine.Frame;
+
 namespace Zendu.Engine.Core;
 
 /// <summary>A part attached to one scene object.</summary>
@@ -5,6 +7,9 @@ public abstract class Component : EngineObject
 {
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject { get; internal set; } = null!;
+
+    /// <summary>The host of the object.</summary>
+    internal EngineHost Host => GameObject.Host;
 
     /// <summary>The rectangle transform of the object.</summary>
     public RectTransform Transform => GameObject.Transform;

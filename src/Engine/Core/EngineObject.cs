@@ -21,7 +21,7 @@ public abstract class EngineObject
     public static void Destroy(EngineObject? obj, float delay = 0f)
     {
         if (obj is null || obj.IsDestroyed) return;
-        EngineHost.Current.Destroyer.Schedule(obj, delay);
+        HostOf(obj).Destroyer.Schedule(obj, delay);
     }
 
     /// <summary>Destroys the object now: disable and destroy hooks run inside this call.</summary>
@@ -40,8 +40,15 @@ public abstract class EngineObject
     {
         var go = obj as GameObject ?? (obj as Component)?.GameObject;
         if (go is null) return;
-        EngineHost.Current.Scenes.MoveToPersistent(go.Transform.Root.GameObject);
+        go.Host.Scenes.MoveToPersistent(go.Transform.Root.GameObject);
     }
+
+    private static EngineHost HostOf(EngineObject obj) => obj switch
+    {
+        GameObject go => go.Host,
+        Component c => c.Host,
+        _ => EngineHost.Current,
+    };
 
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
         => EngineHost.Current.Scenes.FindObjectOfType<T>(includeInactive);

@@ -23,9 +23,11 @@ public sealed class GameObject : EngineObject
     public GameObject(string name, RectTransform? parent)
     {
         _name = name;
+        // A child lives in its parent's host; a root in the host of the code that makes it.
+        var host = parent?.GameObject.Host ?? EngineHost.Current;
+        Host = host;
         Transform = new RectTransform();
         Attach(Transform);
-        var host = EngineHost.Current;
         if (parent is not null)
             Transform.SetParent(parent, false);
         else if (!host.Templates.IsBuilding)
@@ -40,6 +42,9 @@ public sealed class GameObject : EngineObject
     }
 
     public RectTransform Transform { get; }
+
+    /// <summary>The host the object was made in; its components run in that host.</summary>
+    public EngineHost Host { get; }
 
     public string Tag { get; set; } = "Untagged";
 

@@ -9,7 +9,7 @@ internal static class Lifecycle
     public static void Activate(Behaviour b)
     {
         if (b.IsDestroyed) return;
-        var host = EngineHost.Current;
+        var host = b.Host;
         if (!b.awoken)
         {
             b.awoken = true;
@@ -25,10 +25,10 @@ internal static class Lifecycle
     /// <summary>The behaviour's object went inactive, or the behaviour was disabled.</summary>
     public static void Deactivate(Behaviour b, bool stopRoutines)
     {
-        if (stopRoutines) EngineHost.Current.Routines.StopAll(b);
+        var host = b.Host;
+        if (stopRoutines) host.Routines.StopAll(b);
         if (!b.enabledCalled) return;
         b.enabledCalled = false;
-        var host = EngineHost.Current;
         host.Behaviours.Remove(b);
         host.Guard(b, static x => x.CallOnDisable());
     }

@@ -51,7 +51,7 @@ internal sealed class Destroyer(EngineHost host)
                 break;
             case Behaviour b:
                 Lifecycle.Deactivate(b, stopRoutines: true);
-                if (b.awoken) EngineHost.Current.Guard(b, static x => x.CallOnDestroy());
+                if (b.awoken) b.Host.Guard(b, static x => x.CallOnDestroy());
                 Finish(b);
                 break;
             case Component c:
@@ -71,7 +71,7 @@ internal sealed class Destroyer(EngineHost host)
     {
         var order = new List<GameObject>();
         PostOrder(root, order);
-        var host = EngineHost.Current;
+        var host = root.Host;
         foreach (var go in order)
             foreach (var c in go.components.ToArray())
                 if (c is Behaviour b) Lifecycle.Deactivate(b, stopRoutines: true);

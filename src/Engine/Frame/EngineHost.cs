@@ -10,12 +10,16 @@ namespace Zendu.Engine.Frame;
 
 /// <summary>
 /// One running engine: its clock and frame times, scenes, behaviours, routines, templates and
-/// systems. The engine's static entry points reach the current host; making a new host replaces
-/// all of that state, so every test starts clean.
+/// systems, and the values of every <see cref="HostLocal{T}"/>. Systems and objects keep the host
+/// that made them; only the static entry points that game code calls reach <see cref="Current"/>.
 /// </summary>
 public class EngineHost : IDisposable
 {
-    private static EngineHost? s_current;
+    // Flows with the code that made the host: each test (constructor, method and the threads it
+    // starts) sees its own host, and the desktop program its one host.
+    private static readonly AsyncLocal<EngineHost?> s_current = new();
+    private readonly EngineHost? _previous;
+    private bool _disposed;
     private readonly Dictionary<Type, IFrameSystem> _systems = new();
     private readonly List<IFrameSystem>[] _byPhase;
     private readonly List<Behaviour> _broadcastScratch = new();
@@ -23,7 +27,6 @@ public class EngineHost : IDisposable
 
     public EngineHost(IClock clock)
     {
-        StaticState.ResetAll();
         Clock = clock;
         Time = new FrameTime();
         Time.StartAt(clock.Seconds);
@@ -40,13 +43,20 @@ public class EngineHost : IDisposable
         _byPhase = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _byPhase.Length; i++) _byPhase[i] = new List<IFrameSystem>();
         Loop = new FrameLoop(this);
-        s_current = this;
+        _previous = s_current.Value;
+        s_current.Value = this;
     }
 
-    /// <summary>The running host; static engine entry points act on it.</summary>
-    public static EngineHost Current => s_current ?? throw new InvalidOperationException("No engine host is running.");
+    /// <summary>
+    /// The host made last in this flow of execution: the entry point of the static facades
+    /// (<c>Time</c>, <c>Input</c>, <c>Application</c>, ...). Engine code uses the host it was given.
+    /// </summary>
+    public static EngineHost Current => s_current.Value ?? throw new InvalidOperationException("No engine host is running.");
 
-    public static bool HasCurrent => s_current is not null;
+    public static bool HasCurrent => s_current.Value is not null;
+
+    /// <summary>Values of the <see cref="HostLocal{T}"/> handles in this host.</summary>
+    internal HostSlots Slots { get; } = new();
 
     /// <summary>The thread that made this host and runs its frames; scene objects belong to it.</summary>
     public int MainThreadId { get; } = Environment.CurrentManagedThreadId;
@@ -95,11 +105,11 @@ public class EngineHost : IDisposable
     /// <summary>Runs one frame with the time the clock moved since the last one (or the fixed step).</summary>
     public void RunFrame() => Loop.Run();
 
-    /// <summary>The system of type <typeparamref name="T"/>, made and installed in its phase on first use.</summary>
-    public T GetSystem<T>() where T : class, IFrameSystem, new()
+    /// <summary>The system of type <typeparamref name="T"/>, made for this host and installed in its phase on first use.</summary>
+    public T GetSystem<T>() where T : class, IHostSystem<T>
     {
         if (_systems.TryGetValue(typeof(T), out var s)) return (T)s;
-        var made = new T();
+        var made = T.Create(this);
         _systems[typeof(T)] = made;
         _byPhase[(int)made.Phase].Add(made);
         return made;
@@ -150,7 +160,9 @@ public class EngineHost : IDisposable
 
     public virtual void Dispose()
     {
-        if (s_current == this) s_current = null;
+        _disposed = true;
+        // A host made and disposed inside another's flow hands the flow back to that one.
+        if (s_current.Value == this) s_current.Value = _previous is { _disposed: false } ? _previous : null;
         GC.SuppressFinalize(this);
     }
 }

@@ -17,19 +17,23 @@ namespace Zendu.Engine.Input;
 /// (begin, drag, end), which cancels the click when another object handles the drag. Also offers
 /// programmatic taps at a reference point or on an object, for the automation.
 /// </summary>
-public sealed class EventSystem : IFrameSystem
+public sealed class EventSystem : IHostSystem<EventSystem>
 {
+    private readonly EngineHost _host;
     private readonly InputSystem _input;
     private readonly HitTester _hitTester = new();
     private readonly PointerEventData _pointer = new() { PointerId = -1 };
     private readonly PointerEventData _tap = new() { PointerId = -2 };
     private bool _hadPointer;
 
-    public EventSystem()
+    private EventSystem(EngineHost host)
     {
+        _host = host;
         // Installed first, so the input phase polls before this system routes.
-        _input = EngineHost.Current.GetSystem<InputSystem>();
+        _input = host.GetSystem<InputSystem>();
     }
+
+    public static EventSystem Create(EngineHost host) => new(host);
 
     /// <summary>The host's event system (made on first use).</summary>
     public static EventSystem Current => EngineHost.Current.GetSystem<EventSystem>();
@@ -55,7 +59,7 @@ public sealed class EventSystem : IFrameSystem
     public bool IsPointerOverGameObject() => _pointer.PointerCurrentRaycast.IsValid;
 
     /// <summary>The topmost raycast target at a reference point now.</summary>
-    public RaycastResult Raycast(Vector2 referencePoint) => _hitTester.Raycast(EngineHost.Current, referencePoint);
+    public RaycastResult Raycast(Vector2 referencePoint) => _hitTester.Raycast(_host, referencePoint);
 
     public void Tick()
     {
@@ -76,7 +80,7 @@ public sealed class EventSystem : IFrameSystem
             var at = MoveTo(d, e.Position);
             if (e.Down)
             {
-                PointerRouter.Press(d, at);
+                PointerRouter.Press(d, at, _host.Time.UnscaledTime);
                 continue;
             }
             // The pointer got there before it was let go.

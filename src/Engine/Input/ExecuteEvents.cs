@@ -38,7 +38,7 @@ public static class ExecuteEvents
     {
         if (!CanHandle<T>(target)) return false;
         var components = target!.components;
-        var host = EngineHost.Current;
+        var host = target.Host;
         var count = components.Count;
         for (var i = 0; i < count && i < components.Count; i++)
         {

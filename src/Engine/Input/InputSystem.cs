@@ -8,7 +8,7 @@ namespace Zendu.Engine.Input;
 /// Polls the input source once per frame in the input phase and keeps, per key and pointer button,
 /// held / went down this frame / went up this frame. Read through <see cref="Input"/>.
 /// </summary>
-public sealed class InputSystem : IFrameSystem
+public sealed class InputSystem : IHostSystem<InputSystem>
 {
     private readonly InputState _state = new();
     private readonly bool[] _keysPrev = new bool[InputState.KeyCount];
@@ -17,6 +17,10 @@ public sealed class InputSystem : IFrameSystem
     private readonly bool[] _buttonsPrev = new bool[InputState.ButtonCount];
     private readonly bool[] _buttonsDown = new bool[InputState.ButtonCount];
     private readonly bool[] _buttonsUp = new bool[InputState.ButtonCount];
+
+    private InputSystem() { }
+
+    public static InputSystem Create(EngineHost host) => new();
 
     public FramePhase Phase => FramePhase.Input;
 

@@ -12,7 +12,7 @@ internal static class PointerRouter
 {
     private const float DoubleClickTime = 0.3f;
 
-    public static void Press(PointerEventData d, GameObject? over)
+    public static void Press(PointerEventData d, GameObject? over, double now)
     {
         d.EligibleForClick = true;
         d.Delta = Vector2.Zero;
@@ -24,7 +24,6 @@ internal static class PointerRouter
         HandleEnterExit(d, over);
 
         var pressed = SendDown(d, over);
-        var now = EngineHost.Current.Time.UnscaledTime;
         if (pressed is not null && pressed == d.PointerPress && now - d.ClickTime < DoubleClickTime) d.ClickCount++;
         else d.ClickCount = 1;
         d.ClickTime = (float)now;

@@ -17,7 +17,8 @@ namespace Zendu.Engine.Particles;
 /// </summary>
 public sealed class ParticleEmitter : Behaviour
 {
-    private static uint s_nextSeed = 0x9E3779B9u;
+    // Per host, so a host's bursts are the same whatever other hosts run beside it.
+    private static readonly HostLocal<uint> s_nextSeed = new(static () => 0x9E3779B9u);
 
     [SerializeField] private Color _startColor = Color.white;
     [SerializeField] private int _count = 20;
@@ -40,8 +41,6 @@ public sealed class ParticleEmitter : Behaviour
 
     private readonly ParticleBatch _batch = new();
     private uint _rng;
-
-    static ParticleEmitter() => StaticState.Register(static () => s_nextSeed = 0x9E3779B9u);
 
     public Color StartColor { get => _startColor; set => _startColor = value; }
     /// <summary>Particles per burst.</summary>
@@ -94,7 +93,11 @@ public sealed class ParticleEmitter : Behaviour
     /// <summary>Adds <paramref name="count"/> particles to those alive.</summary>
     public void Emit(int count)
     {
-        if (_rng == 0) _rng = s_nextSeed = s_nextSeed * 747796405u + 2891336453u | 1u;
+        if (_rng == 0)
+        {
+            ref var seed = ref s_nextSeed.In(Host);
+            _rng = seed = seed * 747796405u + 2891336453u | 1u;
+        }
         for (var i = 0; i < count; i++)
         {
             ref var p = ref _batch.Add();
@@ -172,7 +175,7 @@ public sealed class ParticleEmitter : Behaviour
 
     protected override void OnEnable()
     {
-        EngineHost.Current.GetSystem<DrawListSystem>();
+        Host.GetSystem<DrawListSystem>();
         if (_playOnEnable) Play();
     }
 
@@ -181,7 +184,7 @@ public sealed class ParticleEmitter : Behaviour
     protected override void Update()
     {
         if (_batch.Count == 0) return;
-        var time = EngineHost.Current.Time;
+        var time = Host.Time;
         Simulate(_useUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime);
     }
 }

@@ -3,9 +3,14 @@ using Zendu.Engine.Frame;
 namespace Zendu.Engine.Physics2D;
 
 /// <summary>Steps every enabled body once per frame, in the input phase (before behaviours update), by the frame's game time.</summary>
-public sealed class Physics2DSystem : IFrameSystem
+public sealed class Physics2DSystem : IHostSystem<Physics2DSystem>
 {
+    private readonly EngineHost _host;
     private readonly List<Rigidbody2D> _bodies = new();
+
+    private Physics2DSystem(EngineHost host) => _host = host;
+
+    public static Physics2DSystem Create(EngineHost host) => new(host);
 
     public FramePhase Phase => FramePhase.Input;
 
@@ -20,9 +25,9 @@ public sealed class Physics2DSystem : IFrameSystem
 
     public void Tick()
     {
-        var dt = EngineHost.Current.Time.DeltaTime;
+        var dt = _host.Time.DeltaTime;
         if (dt <= 0f) return;
-        var gravity = Physics2D.Gravity;
+        var gravity = Physics2D.GravityIn(_host);
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].Step(dt, gravity);
     }
 }

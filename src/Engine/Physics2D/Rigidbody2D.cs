@@ -71,7 +71,7 @@ public sealed class Rigidbody2D : Behaviour
         if (_angularVelocity != 0f) t.LocalRotationZ += _angularVelocity * dt;
     }
 
-    protected override void OnEnable() => EngineHost.Current.GetSystem<Physics2DSystem>().Add(this);
+    protected override void OnEnable() => Host.GetSystem<Physics2DSystem>().Add(this);
 
-    protected override void OnDisable() => EngineHost.Current.GetSystem<Physics2DSystem>().Remove(this);
+    protected override void OnDisable() => Host.GetSystem<Physics2DSystem>().Remove(this);
 }

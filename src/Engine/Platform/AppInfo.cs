@@ -28,7 +28,7 @@ public sealed class AppInfo
     /// <summary>The folder for player data; the per-user default until a host sets another before first use.</summary>
     public string PersistentDataPath
     {
-        get => _persistentDataPath ??= DataDirectory.Default();
+        get => _persistentDataPath ??= DataDirectory.Default(ProductName);
         set => _persistentDataPath = Path.GetFullPath(value);
     }
 
@@ -45,7 +45,11 @@ public sealed class AppInfo
     /// <summary>The program's version ("1.0.0"); taken from the entry assembly unless set.</summary>
     public string Version { get; set; }
 
-    public string ProductName { get; set; } = DataDirectory.FolderName;
+    /// <summary>
+    /// The program's name, which also names its data folder: set by the game when it installs
+    /// itself, before the data folder is first read; the entry assembly's name until then.
+    /// </summary>
+    public string ProductName { get; set; } = Assembly.GetEntryAssembly()?.GetName().Name ?? "Game";
 
     /// <summary>Name of this engine, e.g. for device descriptions that list the engine version under its name.</summary>
     public string EngineName => "Zendu";

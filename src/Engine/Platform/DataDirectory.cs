@@ -1,22 +1,22 @@
 namespace Zendu.Engine.Platform;
 
-/// <summary>Where the program keeps its player data when nothing overrides it.</summary>
+/// <summary>Where a program keeps its player data when nothing overrides it.</summary>
 public static class DataDirectory
 {
-    /// <summary>The program's folder name inside the user's data folder.</summary>
-    public const string FolderName = "ZenduPuzzle";
-
     /// <summary>
-    /// The per-user data folder: <c>$XDG_DATA_HOME/ZenduPuzzle</c> (else
-    /// <c>~/.local/share/ZenduPuzzle</c>) on Linux, <c>%LOCALAPPDATA%\ZenduPuzzle</c> on Windows,
-    /// <c>~/Library/Application Support/ZenduPuzzle</c> on macOS. The folder itself is not created here.
+    /// The program's folder <paramref name="folderName"/> in the per-user data folder:
+    /// <c>$XDG_DATA_HOME/NAME</c> (else <c>~/.local/share/NAME</c>) on Linux,
+    /// <c>%LOCALAPPDATA%\NAME</c> on Windows, <c>~/Library/Application Support/NAME</c> on macOS.
+    /// The folder itself is not created here.
     /// </summary>
-    public static string Default()
+    public static string Default(string folderName)
     {
+        if (string.IsNullOrWhiteSpace(folderName) || folderName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+            throw new ArgumentException($"'{folderName}' cannot name a folder.", nameof(folderName));
         // Without the Create option the runtime answers "" when the base folder does not exist yet.
         var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
         if (string.IsNullOrEmpty(root)) root = Fallback();
-        return Path.Combine(root, FolderName);
+        return Path.Combine(root, folderName);
     }
 
     private static string Fallback()

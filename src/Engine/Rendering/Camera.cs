@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zendu.Engine.Frame;
 using Zendu.Engine.Core;
 using Zendu.Engine.Math;
 
@@ -35,8 +36,14 @@ public sealed class Camera : Behaviour
     public Rect Rect { get => _rect; set => _rect = value; }
 
     /// <summary>The viewport in screen units (origin bottom-left).</summary>
-    public Rect PixelRect => new(_rect.x * RenderTarget.Width, _rect.y * RenderTarget.Height,
-        _rect.width * RenderTarget.Width, _rect.height * RenderTarget.Height);
+    public Rect PixelRect
+    {
+        get
+        {
+            var size = RenderTarget.SizeIn(Host);
+            return new(_rect.x * size.X, _rect.y * size.Y, _rect.width * size.X, _rect.height * size.Y);
+        }
+    }
 
     /// <summary>World units covered by one screen unit.</summary>
     public float WorldUnitsPerPixel
@@ -64,7 +71,7 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>Maps world points to reference points (origin top-left, y down).</summary>
-    public Matrix3x2 WorldToReferenceMatrix => WorldToScreenMatrix * ScreenToReference;
+    public Matrix3x2 WorldToReferenceMatrix => WorldToScreenMatrix * ScreenToReference(Host);
 
     public Vector2 WorldToScreenPoint(Vector2 world) => Vector2.Transform(world, WorldToScreenMatrix);
 
@@ -75,12 +82,12 @@ public sealed class Camera : Behaviour
         return Transform.WorldPosition + (screen - PixelRect.center) * k;
     }
 
-    public Vector2 WorldToReferencePoint(Vector2 world) => RenderTarget.FlipY(WorldToScreenPoint(world));
+    public Vector2 WorldToReferencePoint(Vector2 world) => RenderTarget.FlipY(Host, WorldToScreenPoint(world));
 
-    public Vector2 ReferenceToWorldPoint(Vector2 reference) => ScreenToWorldPoint(RenderTarget.FlipY(reference));
+    public Vector2 ReferenceToWorldPoint(Vector2 reference) => ScreenToWorldPoint(RenderTarget.FlipY(Host, reference));
 
     /// <summary>The y flip between screen and reference points.</summary>
-    internal static Matrix3x2 ScreenToReference => new(1f, 0f, 0f, -1f, 0f, RenderTarget.Height);
+    internal static Matrix3x2 ScreenToReference(EngineHost host) => new(1f, 0f, 0f, -1f, 0f, RenderTarget.SizeIn(host).Y);
 
     /// <summary>The first active camera on an object tagged "MainCamera", or null.</summary>
     public static Camera? Main => GameObject.FindWithTag("MainCamera")?.GetComponent<Camera>();

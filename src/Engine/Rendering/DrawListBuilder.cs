@@ -23,11 +23,11 @@ internal sealed class DrawListBuilder : UIVisitor
 
     public override bool SkipsTransparent => true;
 
-    public void Begin(DrawList list, int serial)
+    public void Begin(DrawList list, int serial, Vector2 screen)
     {
         _list = list;
         _serial = serial;
-        _screen = new Rect(0f, 0f, RenderTarget.Width, RenderTarget.Height);
+        _screen = new Rect(0f, 0f, screen.X, screen.Y);
     }
 
     public override void Visit(GameObject go, in UINode node)

@@ -12,10 +12,15 @@ namespace Zendu.Engine.Rendering;
 /// overlays, then sorting layer, sorting order, tree order), each canvas in tree order. The list
 /// object is reused every frame; a backend reads <see cref="List"/> after the frame ran.
 /// </summary>
-public sealed class DrawListSystem : IFrameSystem
+public sealed class DrawListSystem : IHostSystem<DrawListSystem>
 {
+    private readonly EngineHost _host;
     private readonly UITree _tree = new();
     private readonly DrawListBuilder _builder = new();
+
+    private DrawListSystem(EngineHost host) => _host = host;
+
+    public static DrawListSystem Create(EngineHost host) => new(host);
 
     public FramePhase Phase => FramePhase.DrawList;
 
@@ -32,8 +37,8 @@ public sealed class DrawListSystem : IFrameSystem
     {
         List.Clear();
         Serial++;
-        _builder.Begin(List, Serial);
-        _tree.Collect(EngineHost.Current);
+        _builder.Begin(List, Serial, RenderTarget.SizeIn(_host));
+        _tree.Collect(_host);
         for (var i = 0; i < _tree.Count; i++)
         {
             ref var u = ref _tree[i];

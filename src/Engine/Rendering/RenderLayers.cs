@@ -4,7 +4,8 @@ namespace Zendu.Engine.Rendering;
 
 /// <summary>
 /// The named render layers (0..31) that <see cref="Core.GameObject.Layer"/> indexes and camera
-/// culling masks select. The fixed ones are always there; more can be named at start-up.
+/// culling masks select, one table per host. The engine's own layers are always there; a game
+/// names its layers when it installs itself in a host.
 /// </summary>
 public static class RenderLayers
 {
@@ -13,53 +14,44 @@ public static class RenderLayers
     public const int IgnoreRaycast = 2;
     public const int Water = 4;
     public const int UI = 5;
-    public const int ForwardUI = 8;
-    public const int OutUI = 9;
-    public const int DialogUI = 10;
 
     /// <summary>A mask that selects every layer.</summary>
     public const int Everything = ~0;
 
-    private static readonly string?[] s_names = new string?[32];
+    private static readonly HostLocal<string?[]> s_names = new(MakeBuiltIns);
 
-    static RenderLayers()
+    private static string?[] MakeBuiltIns()
     {
-        Reset();
-        StaticState.Register(Reset);
-    }
-
-    private static void Reset()
-    {
-        Array.Clear(s_names);
-        s_names[Default] = "Default";
-        s_names[TransparentFX] = "TransparentFX";
-        s_names[IgnoreRaycast] = "Ignore Raycast";
-        s_names[Water] = "Water";
-        s_names[UI] = "UI";
-        s_names[ForwardUI] = "ForwardUI";
-        s_names[OutUI] = "OutUI";
-        s_names[DialogUI] = "DialogUI";
+        var names = new string?[32];
+        names[Default] = "Default";
+        names[TransparentFX] = "TransparentFX";
+        names[IgnoreRaycast] = "Ignore Raycast";
+        names[Water] = "Water";
+        names[UI] = "UI";
+        return names;
     }
 
     /// <summary>The layer index of a name, or -1 when no layer has it.</summary>
     public static int NameToLayer(string name)
     {
-        for (var i = 0; i < s_names.Length; i++)
-            if (string.Equals(s_names[i], name, StringComparison.Ordinal)) return i;
+        var names = s_names.Value;
+        for (var i = 0; i < names.Length; i++)
+            if (string.Equals(names[i], name, StringComparison.Ordinal)) return i;
         return -1;
     }
 
     /// <summary>The name of a layer index, or "" for an unnamed or out-of-range index.</summary>
-    public static string LayerToName(int layer) => layer is >= 0 and < 32 ? s_names[layer] ?? "" : "";
+    public static string LayerToName(int layer) => layer is >= 0 and < 32 ? s_names.Value[layer] ?? "" : "";
 
     /// <summary>Names a free layer slot; throws when the slot already has another name.</summary>
     public static void Define(int layer, string name)
     {
         if (layer is < 0 or >= 32) throw new ArgumentOutOfRangeException(nameof(layer));
-        var existing = s_names[layer];
+        var names = s_names.Value;
+        var existing = names[layer];
         if (existing is not null && existing != name)
             throw new InvalidOperationException($"Layer {layer} is already named '{existing}'.");
-        s_names[layer] = name;
+        names[layer] = name;
     }
 
     /// <summary>A culling mask of the named layers; unknown names add nothing.</summary>

@@ -7,7 +7,7 @@ internal sealed class AlphaTweener : Tweener
     private readonly float _end;
     private float _start;
 
-    public AlphaTweener(IAlphaTarget target, float end, float duration) : base(duration)
+    public AlphaTweener(IAlphaTarget target, float end, float duration) : base(SystemOf(target), duration)
     {
         _target = target;
         _end = end;
@@ -19,4 +19,8 @@ internal sealed class AlphaTweener : Tweener
     private protected override void CaptureStart() => _start = _target.Alpha;
 
     private protected override void Apply(float eased) => _target.Alpha = _start + (_end - _start) * eased;
+
+    // A fade group runs in its object's host; another target in the current one.
+    private static TweenSystem SystemOf(IAlphaTarget target)
+        => target is Core.Component c ? c.GameObject.Host.GetSystem<TweenSystem>() : TweenSystem.Current;
 }

@@ -10,7 +10,7 @@ internal sealed class AnchorPosTweener : Tweener
     private readonly Vector2 _end;
     private Vector2 _start;
 
-    public AnchorPosTweener(RectTransform rt, Vector2 end, float duration) : base(duration)
+    public AnchorPosTweener(RectTransform rt, Vector2 end, float duration) : base(rt.GameObject.Host.GetSystem<TweenSystem>(), duration)
     {
         _rt = rt;
         _end = end;

@@ -15,7 +15,7 @@ internal sealed class ColorTweener : Tweener
     private readonly bool _alphaOnly;
     private Color _start;
 
-    public ColorTweener(Graphic graphic, Color end, bool alphaOnly, float duration) : base(duration)
+    public ColorTweener(Graphic graphic, Color end, bool alphaOnly, float duration) : base(graphic.GameObject.Host.GetSystem<TweenSystem>(), duration)
     {
         _graphic = graphic;
         _end = end;

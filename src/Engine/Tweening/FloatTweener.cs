@@ -8,7 +8,7 @@ internal sealed class FloatTweener : Tweener
     private readonly float _end;
     private float _start;
 
-    public FloatTweener(Func<float> getter, Action<float> setter, float end, float duration) : base(duration)
+    public FloatTweener(Func<float> getter, Action<float> setter, float end, float duration) : base(TweenSystem.Current, duration)
     {
         _getter = getter;
         _setter = setter;

@@ -8,7 +8,7 @@ internal sealed class IntTweener : Tweener
     private readonly int _end;
     private int _start;
 
-    public IntTweener(Func<int>? getter, int start, Action<int> setter, int end, float duration) : base(duration)
+    public IntTweener(Func<int>? getter, int start, Action<int> setter, int end, float duration) : base(TweenSystem.Current, duration)
     {
         _getter = getter;
         _start = start;

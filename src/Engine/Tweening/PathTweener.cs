@@ -16,7 +16,7 @@ internal sealed class PathTweener : Tweener
     private float _total;
     private int _segment;
 
-    public PathTweener(RectTransform rt, IReadOnlyList<Vector2> waypoints, float duration) : base(duration)
+    public PathTweener(RectTransform rt, IReadOnlyList<Vector2> waypoints, float duration) : base(rt.GameObject.Host.GetSystem<TweenSystem>(), duration)
     {
         _rt = rt;
         _points = new Vector2[waypoints.Count + 1];

@@ -10,7 +10,7 @@ internal sealed class ScaleTweener : Tweener
     private readonly Vector3 _end;
     private Vector3 _start;
 
-    public ScaleTweener(RectTransform rt, Vector3 end, float duration) : base(duration)
+    public ScaleTweener(RectTransform rt, Vector3 end, float duration) : base(rt.GameObject.Host.GetSystem<TweenSystem>(), duration)
     {
         _rt = rt;
         _end = end;

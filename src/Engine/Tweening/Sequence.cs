@@ -17,7 +17,7 @@ public sealed class Sequence : Tween
     private int _pass;
     private bool _passBegins;
 
-    internal Sequence() : base(Ease.Linear, 0f) { }
+    internal Sequence(TweenSystem system) : base(system, Ease.Linear, 0f) { }
 
     /// <summary>Places <paramref name="tween"/> at the end of the timeline.</summary>
     public Sequence Append(Tween tween) => Place(Duration, tween);

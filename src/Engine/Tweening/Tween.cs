@@ -26,13 +26,14 @@ public abstract class Tween
     internal float overshoot = Easing.DefaultOvershoot;
     internal Action? onStart, onUpdate, onStepComplete, onComplete, onKill;
 
-    private protected Tween(Ease ease, float duration)
+    /// <param name="system">The tween system of the host the tween runs in (its target's, for a target tween).</param>
+    private protected Tween(TweenSystem system, Ease ease, float duration)
     {
         // Checked before registering, so a bad argument leaves no half-made tween running.
         if (float.IsNaN(duration) || duration < 0f) throw new ArgumentOutOfRangeException(nameof(duration), "A duration is zero or more seconds.");
         Duration = duration;
         Ease = ease;
-        system = TweenSystem.Current;
+        this.system = system;
         system.Add(this);
     }
 

@@ -10,7 +10,7 @@ namespace Zendu.Engine.Tweening;
 /// once); tweens made during the pass (by callbacks) are held back and run from zero after it.
 /// Killed tweens leave the list after the pass. Nothing is allocated per frame.
 /// </summary>
-public sealed class TweenSystem : IFrameSystem
+public sealed class TweenSystem : IHostSystem<TweenSystem>
 {
     /// <summary>Rounds of held-back tweens run after the pass before the rest wait for the next frame.</summary>
     private const int MaxCatchUpRounds = 8;
@@ -21,10 +21,9 @@ public sealed class TweenSystem : IFrameSystem
     private List<Tween> _catchUp = new(16);
     private bool _inPass;
 
-    public TweenSystem()
-    {
-        _host = EngineHost.Current;
-    }
+    private TweenSystem(EngineHost host) => _host = host;
+
+    public static TweenSystem Create(EngineHost host) => new(host);
 
     /// <summary>The tween system of the running host.</summary>
     public static TweenSystem Current => EngineHost.Current.GetSystem<TweenSystem>();

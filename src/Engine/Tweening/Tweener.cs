@@ -9,7 +9,7 @@ public abstract class Tweener : Tween
 {
     private float _speed;
 
-    private protected Tweener(float duration) : base(TweenSystem.Current.DefaultEase, duration) { }
+    private protected Tweener(TweenSystem system, float duration) : base(system, system.DefaultEase, duration) { }
 
     public bool IsSpeedBased { get; private set; }
 

@@ -13,7 +13,7 @@ public static class Tweens
     /// <summary>The ease new tweeners get; out-quad unless changed.</summary>
     public static Ease DefaultEase { get => S.DefaultEase; set => S.DefaultEase = value; }
 
-    public static Sequence Sequence() => new();
+    public static Sequence Sequence() => new(S);
 
     /// <summary>Tweens a float read from <paramref name="getter"/> when the tween starts to <paramref name="end"/>.</summary>
     public static Tweener To(Func<float> getter, Action<float> setter, float end, float duration)

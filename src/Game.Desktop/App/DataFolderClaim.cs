@@ -37,7 +37,7 @@ public sealed class DataFolderClaim : IDisposable
     /// </summary>
     public static DataFolderClaim? Take(string? dataDir, TextWriter errors, out int exitCode)
     {
-        var folder = dataDir ?? DataDirectory.Default();
+        var folder = dataDir ?? DataDirectory.Default(Zendu.Content.GameContent.ProductName);
         var claim = TryTake(folder, out var problem, out var inUse);
         if (claim is not null)
         {

@@ -56,6 +56,8 @@ public static class DesktopApp
         var scripted = script is not null;
         var manualClock = scripted ? new ManualClock() : null;
         using var host = new EngineHost(manualClock ?? (IClock)new StopwatchClock());
+        var content = GameComposition.Create();
+        content.Configure();
         if (scripted) host.FixedStep = DesktopAutomationTarget.Step;
         if (options.AssetsDir is not null) host.Assets.Directory = Path.GetFullPath(options.AssetsDir);
         if (options.DataDir is not null) host.App.PersistentDataPath = options.DataDir;
@@ -76,7 +78,7 @@ public static class DesktopApp
             SceneAfterBoot = options.Scene,
             Scripted = scripted,
         };
-        var firstScene = GameComposition.Create().Install(start);
+        var firstScene = content.Install(start);
 
         RaylibLogBridge.Install();
         using var window = GameWindow.Open(new WindowSettings

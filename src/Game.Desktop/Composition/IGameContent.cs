@@ -6,6 +6,9 @@ namespace Zendu.Desktop.Composition;
 /// </summary>
 public interface IGameContent
 {
+    /// <summary>Gives the new current host the game's name and layers, before anything else reads them.</summary>
+    void Configure();
+
     /// <summary>Registers everything with the current host; returns the first scene's name.</summary>
     string Install(GameStart start);
 }

@@ -29,9 +29,8 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
     public const float StopDelay = 0.1f;
 
     // The manager that owns the music, without creating one (the switch setters only adjust a live one).
-    private static AudioManager? s_live;
-
-    static AudioManager() => StaticState.Register(static () => s_live = null);
+    private static readonly HostLocal<AudioManager?> s_liveSlot = new();
+    private static AudioManager? s_live { get => s_liveSlot.Value; set => s_liveSlot.Value = value; }
 
     /// <summary>Loaded clips by id number; an entry may hold no clip when its load failed.</summary>
     public readonly Dictionary<int, AudioClip?> dictionary = new();

@@ -13,6 +13,9 @@ namespace Zendu.Content;
 /// </summary>
 public static class GameContent
 {
+    /// <summary>The program's name; it also names the player's data folder.</summary>
+    public const string ProductName = "ZenduPuzzle";
+
     /// <summary>The scene the program opens first.</summary>
     public const string FirstScene = LocalGlobalSetting.SCENE_LAUNCHER;
 
@@ -27,14 +30,28 @@ public static class GameContent
         new Templates.BrickTemplate(),
     ];
 
-    static GameContent() => StaticState.Register(static () => Seed = null);
+    private static readonly HostLocal<int?> s_seed = new();
 
     /// <summary>Seed of the boards' random numbers (automation and replays); null draws a fresh one per board.</summary>
-    public static int? Seed { get; set; }
+    public static int? Seed
+    {
+        get => s_seed.Value;
+        set => s_seed.Value = value;
+    }
 
     public static IReadOnlyList<ISceneBuilder> SceneBuilders => s_scenes;
 
     public static IReadOnlyList<ITemplateBuilder> TemplateBuilders => s_templates;
+
+    /// <summary>
+    /// Gives the current host the game's name (so its data folder) and layers. The program runs it
+    /// right after making the host, before anything reads the data folder; <see cref="Install"/> runs it too.
+    /// </summary>
+    public static void Configure()
+    {
+        EngineHost.Current.App.ProductName = ProductName;
+        GameLayers.Install();
+    }
 
     /// <summary>
     /// Registers every scene and template with the current host and returns the first scene's
@@ -43,6 +60,7 @@ public static class GameContent
     /// </summary>
     public static string Install(string? sceneAfterBoot = null)
     {
+        Configure();
         foreach (var scene in s_scenes) SceneManager.Register(scene.Name, scene.Build);
         foreach (var template in s_templates) Resources.RegisterTemplate(template.Path, template.Build);
         AnalyticsSetup.Install();

@@ -10,21 +10,20 @@ namespace Zendu.Data;
 /// </summary>
 public static class DataPlatform
 {
-    static DataPlatform()
-    {
-        Reset();
-        StaticState.Register(Reset);
-    }
-
     /// <summary>Hands a configuration failure to the service adapters' exception recorder.</summary>
-    public static Action<Exception> RecordException { get; set; } = null!;
+    public static Action<Exception> RecordException
+    {
+        get => s_recordException.Value;
+        set => s_recordException.Value = value;
+    }
 
     /// <summary>Unlocks ads once the tutorial is finished.</summary>
-    public static Action UnlockAd { get; set; } = null!;
-
-    private static void Reset()
+    public static Action UnlockAd
     {
-        RecordException = static _ => { };
-        UnlockAd = static () => { };
+        get => s_unlockAd.Value;
+        set => s_unlockAd.Value = value;
     }
+
+    private static readonly HostLocal<Action<Exception>> s_recordException = new(static () => static _ => { });
+    private static readonly HostLocal<Action> s_unlockAd = new(static () => static () => { });
 }

@@ -51,16 +51,14 @@ public sealed class LangProxy : PersistentSingleton<LangProxy>
     /// <summary>Reserved for recording used keys; nothing records them.</summary>
     public static readonly List<string> useList = new();
 
-    private static PList? s_texts;
-    private static string s_currentLang = DefaultLang;
-    private static bool s_isInited;
+    // One language state per host.
+    private static readonly HostLocal<PList?> s_textsSlot = new();
+    private static readonly HostLocal<string> s_currentLangSlot = new(static () => DefaultLang);
+    private static readonly HostLocal<bool> s_isInitedSlot = new();
 
-    static LangProxy() => StaticState.Register(static () =>
-    {
-        s_texts = null;
-        s_currentLang = DefaultLang;
-        s_isInited = false;
-    });
+    private static PList? s_texts { get => s_textsSlot.Value; set => s_textsSlot.Value = value; }
+    private static string s_currentLang { get => s_currentLangSlot.Value; set => s_currentLangSlot.Value = value; }
+    private static bool s_isInited { get => s_isInitedSlot.Value; set => s_isInitedSlot.Value = value; }
 
     /// <summary>Language name → table of key → text; absent until the file is loaded.</summary>
     public static PList? texts => s_texts;

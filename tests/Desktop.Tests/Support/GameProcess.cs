@@ -11,6 +11,7 @@ internal sealed class GameProcess : IDisposable
 {
     /// <summary>Guard against a hung program; not a measure of speed.</summary>
     private static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(2);
+    private static int s_displaySearch = 100 + Environment.ProcessId % 500 * 20;
 
     private readonly Process _process;
     private readonly StringBuilder _stderr = new();
@@ -52,7 +53,11 @@ internal sealed class GameProcess : IDisposable
         if (withDisplay && !Display.HasOwn)
         {
             start.FileName = Display.XvfbRun ?? throw new InvalidOperationException("Call Display.Require() first.");
+            // xvfb-run -a looks for a free display from the number given; two programs starting at
+            // once from the same number can both pick it, so each start searches from its own.
             start.ArgumentList.Add("-a");
+            start.ArgumentList.Add("-n");
+            start.ArgumentList.Add(NextDisplaySearchStart().ToString(System.Globalization.CultureInfo.InvariantCulture));
             start.ArgumentList.Add("-s");
             start.ArgumentList.Add("-screen 0 " + Display.VirtualScreen);
             foreach (var a in launcher ?? []) start.ArgumentList.Add(a);
@@ -69,6 +74,8 @@ internal sealed class GameProcess : IDisposable
         environment?.Invoke(start.Environment);
         return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("The program did not start."));
     }
+
+    private static int NextDisplaySearchStart() => Interlocked.Increment(ref s_displaySearch);
 
     /// <summary>Sends one automation line and returns its one-line answer.</summary>
     public string Ask(string line)

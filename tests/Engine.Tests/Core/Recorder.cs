@@ -1,14 +1,19 @@
 using Zendu.Engine.Core;
+using Zendu.Engine.Frame;
 
 namespace Zendu.Engine.Tests.Core;
 
-/// <summary>A behaviour that writes every hook it receives into a shared journal.</summary>
+/// <summary>A behaviour that writes every hook it receives into the journal of its host.</summary>
 internal class Recorder : Behaviour
 {
-    public static readonly List<string> Journal = new();
+    private static readonly HostLocal<List<string>> s_journal = new(static () => new());
+
+    /// <summary>The journal of the current host.</summary>
+    public static List<string> Journal => s_journal.Value;
+
     public string Label = "";
 
-    private void Note(string hook) => Journal.Add($"{(Label.Length > 0 ? Label : Name)}.{hook}");
+    private void Note(string hook) => s_journal.In(GameObject.Host).Add($"{(Label.Length > 0 ? Label : Name)}.{hook}");
 
     protected override void Awake() => Note("Awake");
     protected override void OnEnable() => Note("OnEnable");

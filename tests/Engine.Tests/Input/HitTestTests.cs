@@ -9,12 +9,15 @@ using Zendu.Engine.UI.Controls;
 using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
+using Zendu.Engine.Tests.Support;
 
 namespace Zendu.Engine.Tests.Input;
 
 public class HitTestTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+
+    public HitTestTests() => TestLayers.Install();
 
     public void Dispose() => _host.Dispose();
 
@@ -74,7 +77,7 @@ public class HitTestTests : IDisposable
         var canvas = UiTree.OverlayCanvas("Canvas");
         canvas.RenderMode = RenderMode.ScreenSpaceCamera;
         canvas.WorldCamera = camera;
-        canvas.GameObject.Layer = RenderLayers.ForwardUI;
+        canvas.GameObject.Layer = TestLayers.ForwardUI;
         var viewport = UiTree.Image("viewport", canvas.Transform, 0, 0, 100, 100);
         viewport.GameObject.AddComponent<RectMask2D>();
         viewport.RaycastTarget = false;
@@ -90,7 +93,7 @@ public class HitTestTests : IDisposable
         Assert.Equal("diamond", events.Raycast(new Vector2(450, 395)).GameObject?.Name);
         Assert.Null(events.Raycast(new Vector2(402, 402)).GameObject);
 
-        canvas.GameObject.Layer = RenderLayers.OutUI;
+        canvas.GameObject.Layer = TestLayers.OutUI;
         Assert.Null(events.Raycast(new Vector2(80, 50)).GameObject);
     }
 }

@@ -16,6 +16,13 @@ public class DataDirectoryTests : IDisposable
         _dir.Dispose();
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    [InlineData("a/b")]
+    public void A_name_that_cannot_be_a_folder_is_refused(string name)
+        => Assert.Throws<ArgumentException>(() => DataDirectory.Default(name));
+
     [SkippableTheory]
     [InlineData(true)]
     [InlineData(false)]
@@ -26,16 +33,17 @@ public class DataDirectoryTests : IDisposable
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", absolute ? _dir.Path : "relative/data");
 
         var expected = absolute
-            ? Path.Combine(_dir.Path, "ZenduPuzzle")
-            : Path.Combine(home, ".local", "share", "ZenduPuzzle");
-        Assert.Equal(expected, DataDirectory.Default());
+            ? Path.Combine(_dir.Path, "SomeGame")
+            : Path.Combine(home, ".local", "share", "SomeGame");
+        Assert.Equal(expected, DataDirectory.Default("SomeGame"));
     }
 
     [Fact]
-    public void A_host_without_an_override_uses_the_default_folder_and_one_set_by_the_program_wins()
+    public void A_host_without_an_override_uses_the_folder_of_its_product_name_and_one_set_by_the_program_wins()
     {
         using var host = new EngineHost(new ManualClock());
-        Assert.Equal(DataDirectory.Default(), Application.PersistentDataPath);
+        host.App.ProductName = "SomeGame";
+        Assert.Equal(DataDirectory.Default("SomeGame"), Application.PersistentDataPath);
 
         Application.PersistentDataPath = _dir.Path;
         Assert.Equal(_dir.Path, Application.PersistentDataPath);

@@ -9,12 +9,15 @@ using Zendu.Engine.UI.Controls;
 using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
+using Zendu.Engine.Tests.Support;
 
 namespace Zendu.Engine.Tests.Rendering;
 
 public class CameraAndScalerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+
+    public CameraAndScalerTests() => TestLayers.Install();
 
     public void Dispose() => _host.Dispose();
 
@@ -116,10 +119,10 @@ public class CameraAndScalerTests : IDisposable
     [Fact]
     public void Render_layers_and_sorting_layers_resolve_names()
     {
-        Assert.Equal(RenderLayers.ForwardUI, RenderLayers.NameToLayer("ForwardUI"));
-        Assert.Equal("OutUI", RenderLayers.LayerToName(RenderLayers.OutUI));
+        Assert.Equal(TestLayers.ForwardUI, RenderLayers.NameToLayer("ForwardUI"));
+        Assert.Equal("OutUI", RenderLayers.LayerToName(TestLayers.OutUI));
         Assert.Equal(-1, RenderLayers.NameToLayer("Nope"));
-        Assert.Equal((1 << RenderLayers.ForwardUI) | (1 << RenderLayers.DialogUI), RenderLayers.GetMask("ForwardUI", "DialogUI", "Nope"));
+        Assert.Equal((1 << TestLayers.ForwardUI) | (1 << TestLayers.DialogUI), RenderLayers.GetMask("ForwardUI", "DialogUI", "Nope"));
         RenderLayers.Define(20, "Board");
         Assert.Equal(20, RenderLayers.NameToLayer("Board"));
         Assert.Throws<InvalidOperationException>(() => RenderLayers.Define(RenderLayers.UI, "Other"));

@@ -9,12 +9,15 @@ using Zendu.Engine.UI.Controls;
 using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
+using Zendu.Engine.Tests.Support;
 
 namespace Zendu.Engine.Tests.Rendering;
 
 public class CullingTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+
+    public CullingTests() => TestLayers.Install();
 
     public void Dispose() => _host.Dispose();
 
@@ -28,10 +31,10 @@ public class CullingTests : IDisposable
     public static TheoryData<string, RenderMode, int, int, bool> Layers => new()
     {
         // canvas mode, canvas object layer, child object layer, drawn?
-        { "camera canvas on ForwardUI", RenderMode.ScreenSpaceCamera, RenderLayers.ForwardUI, RenderLayers.ForwardUI, true },
-        { "camera canvas on OutUI", RenderMode.ScreenSpaceCamera, RenderLayers.OutUI, RenderLayers.ForwardUI, false },
-        { "the canvas's layer decides, not the child's", RenderMode.ScreenSpaceCamera, RenderLayers.ForwardUI, RenderLayers.OutUI, true },
-        { "overlay canvas on OutUI is not culled", RenderMode.ScreenSpaceOverlay, RenderLayers.OutUI, RenderLayers.OutUI, true },
+        { "camera canvas on ForwardUI", RenderMode.ScreenSpaceCamera, TestLayers.ForwardUI, TestLayers.ForwardUI, true },
+        { "camera canvas on OutUI", RenderMode.ScreenSpaceCamera, TestLayers.OutUI, TestLayers.ForwardUI, false },
+        { "the canvas's layer decides, not the child's", RenderMode.ScreenSpaceCamera, TestLayers.ForwardUI, TestLayers.OutUI, true },
+        { "overlay canvas on OutUI is not culled", RenderMode.ScreenSpaceOverlay, TestLayers.OutUI, TestLayers.OutUI, true },
     };
 
     [Theory]
@@ -60,12 +63,12 @@ public class CullingTests : IDisposable
         view.RenderMode = RenderMode.ScreenSpaceCamera;
         view.WorldCamera = camera;
         var nested = UiTree.NestedCanvas("Nested", view.Transform, 101);
-        nested.GameObject.Layer = RenderLayers.ForwardUI;
+        nested.GameObject.Layer = TestLayers.ForwardUI;
         UiTree.FullImage("effect", nested.Transform);
-        view.GameObject.Layer = RenderLayers.ForwardUI;
+        view.GameObject.Layer = TestLayers.ForwardUI;
         Assert.Equal(new[] { "effect" }, UiTree.Drawn(UiTree.Build()));
 
-        view.GameObject.Layer = RenderLayers.OutUI;
+        view.GameObject.Layer = TestLayers.OutUI;
         Assert.Empty(UiTree.Drawn(UiTree.Build()));
     }
 

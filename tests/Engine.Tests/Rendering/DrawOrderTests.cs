@@ -7,12 +7,15 @@ using Zendu.Engine.UI.Controls;
 using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
+using Zendu.Engine.Tests.Support;
 
 namespace Zendu.Engine.Tests.Rendering;
 
 public class DrawOrderTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+
+    public DrawOrderTests() => TestLayers.Install();
 
     public void Dispose() => _host.Dispose();
 

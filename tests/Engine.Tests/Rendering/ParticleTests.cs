@@ -10,12 +10,15 @@ using Zendu.Engine.UI.Controls;
 using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
+using Zendu.Engine.Tests.Support;
 
 namespace Zendu.Engine.Tests.Rendering;
 
 public class ParticleTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+
+    public ParticleTests() => TestLayers.Install();
 
     public void Dispose() => _host.Dispose();
 
@@ -129,13 +132,13 @@ public class ParticleTests : IDisposable
         var canvas = UiTree.OverlayCanvas("View");
         canvas.RenderMode = RenderMode.ScreenSpaceCamera;
         canvas.WorldCamera = camera;
-        canvas.GameObject.Layer = RenderLayers.ForwardUI;
+        canvas.GameObject.Layer = TestLayers.ForwardUI;
         var e = Burst(canvas.Transform);
-        e.GameObject.Layer = RenderLayers.ForwardUI;
+        e.GameObject.Layer = TestLayers.ForwardUI;
         e.GameObject.SetActive(true);
         Assert.Equal(new[] { "burst" }, UiTree.Drawn(UiTree.Build()));
 
-        e.GameObject.Layer = RenderLayers.OutUI;
+        e.GameObject.Layer = TestLayers.OutUI;
         Assert.Empty(UiTree.Build().Commands.ToArray());
     }
 }

@@ -1,10 +1,16 @@
+using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
 
 namespace Zendu.Engine.Tests.Support;
 
-/// <summary>Records the engine log while alive; dispose removes it.</summary>
+/// <summary>
+/// Records the engine log while alive; dispose removes it. Only lines written under the host that
+/// was current when it was made count: tests running beside it log into the same sinks.
+/// </summary>
 internal sealed class LogCapture : ILogSink, IDisposable
 {
+    private readonly EngineHost? _host = EngineHost.HasCurrent ? EngineHost.Current : null;
+
     public LogCapture() => Log.AddSink(this);
 
     public List<(LogLevel level, string message)> Lines { get; } = new();
@@ -13,6 +19,7 @@ internal sealed class LogCapture : ILogSink, IDisposable
 
     public void Write(LogLevel level, string message)
     {
+        if ((EngineHost.HasCurrent ? EngineHost.Current : null) != _host) return;
         lock (Lines) Lines.Add((level, message));
     }
 

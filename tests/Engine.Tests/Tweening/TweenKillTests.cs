@@ -3,6 +3,7 @@ using Zendu.Engine.Core;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Logging;
 using Zendu.Engine.Tweening;
+using Zendu.Engine.Tests.Support;
 
 namespace Zendu.Engine.Tests.Tweening;
 
@@ -136,29 +137,14 @@ public class TweenKillTests : IDisposable
     public void A_throwing_callback_ends_its_own_tween_only()
     {
         using var host = new HeadlessHost(rethrowExceptions: false);
-        var sink = new ListSink();
-        Log.AddSink(sink);
-        try
-        {
-            var a = new GameObject("a").Transform;
-            var b = new GameObject("b").Transform;
-            var bad = a.DoScale(2f, 1f).OnUpdate(() => throw new InvalidOperationException("boom"));
-            b.DoScale(2f, 1f).SetEase(Ease.Linear);
-            host.StepSeconds(0.5f, Dt);
-            Assert.False(bad.IsActive);
-            Assert.Equal(1.5f, b.LocalScale.X, 4);
-            Assert.Single(sink.Lines, l => l.Contains("boom"));
-        }
-        finally
-        {
-            Log.RemoveSink(sink);
-        }
-    }
-
-    private sealed class ListSink : ILogSink
-    {
-        public List<string> Lines { get; } = new();
-
-        public void Write(LogLevel level, string message) => Lines.Add(message);
+        using var sink = new LogCapture();
+        var a = new GameObject("a").Transform;
+        var b = new GameObject("b").Transform;
+        var bad = a.DoScale(2f, 1f).OnUpdate(() => throw new InvalidOperationException("boom"));
+        b.DoScale(2f, 1f).SetEase(Ease.Linear);
+        host.StepSeconds(0.5f, Dt);
+        Assert.False(bad.IsActive);
+        Assert.Equal(1.5f, b.LocalScale.X, 4);
+        Assert.Single(sink.Lines, l => l.message.Contains("boom"));
     }
 }

@@ -74,7 +74,7 @@ internal static class UiTree
 
     public static DrawList Build()
     {
-        var system = Frame.EngineHost.Current.GetSystem<DrawListSystem>();
+        var system = Zendu.Engine.Frame.EngineHost.Current.GetSystem<DrawListSystem>();
         system.Build();
         return system.List;
     }

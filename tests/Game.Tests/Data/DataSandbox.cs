@@ -6,14 +6,18 @@ namespace Zendu.Game.Tests.Data;
 /// <summary>
 /// A headless host with its own data folder and a log recorder. <see cref="Restart"/> starts a
 /// new host on the same folder, the way a new run of the app finds the files of the last one.
+/// The recorder keeps only lines written under the sandbox's own hosts.
 /// </summary>
 public sealed class DataSandbox : IDisposable, ILogSink
 {
+    private readonly List<EngineHost> _hosts = new();
+
     public DataSandbox()
     {
         DataDir = Path.Combine(Path.GetTempPath(), "zendu-data-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         Host = Start();
+        Log.AddSink(this);
     }
 
     public string DataDir { get; }
@@ -30,12 +34,16 @@ public sealed class DataSandbox : IDisposable, ILogSink
         Host = Start();
     }
 
-    public void Write(LogLevel level, string message) => Lines.Add((level, message));
+    public void Write(LogLevel level, string message)
+    {
+        lock (Lines)
+            if (EngineHost.HasCurrent && _hosts.Contains(EngineHost.Current)) Lines.Add((level, message));
+    }
 
     public void Dispose()
     {
         Host.Dispose();
-        Log.Reset();
+        Log.RemoveSink(this);
         try
         {
             Directory.Delete(DataDir, recursive: true);
@@ -48,8 +56,7 @@ public sealed class DataSandbox : IDisposable, ILogSink
     private HeadlessHost Start()
     {
         var host = new HeadlessHost();
-        Log.Reset();
-        Log.AddSink(this);
+        lock (Lines) _hosts.Add(host);
         host.App.PersistentDataPath = DataDir;
         return host;
     }

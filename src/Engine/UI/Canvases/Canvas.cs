@@ -33,7 +33,7 @@ public sealed class Canvas : Behaviour
     public string SortingLayerName { get => _sortingLayerName; set => _sortingLayerName = value ?? SortingLayers.Default; }
 
     /// <summary>Position of <see cref="SortingLayerName"/> in <see cref="SortingLayers"/>.</summary>
-    public int SortingLayerValue => SortingLayers.ValueOf(_sortingLayerName);
+    public int SortingLayerValue => SortingLayers.ValueOf(Host, _sortingLayerName);
 
     public int SortingOrder { get => _sortingOrder; set => _sortingOrder = value; }
 
@@ -96,7 +96,7 @@ public sealed class Canvas : Behaviour
 
     protected override void OnEnable()
     {
-        var host = EngineHost.Current;
+        var host = Host;
         host.GetSystem<LayoutSystem>();
         host.GetSystem<DrawListSystem>();
         if (IsRootCanvas) CanvasDriver.Drive(this);

@@ -36,7 +36,8 @@ internal static class CanvasDriver
             worldPerPixel = camera.WorldUnitsPerPixel;
             return true;
         }
-        area = new Rect(0f, 0f, RenderTarget.Width, RenderTarget.Height);
+        var size = RenderTarget.SizeIn(canvas.Host);
+        area = new Rect(0f, 0f, size.X, size.Y);
         worldCenter = area.center;
         worldPerPixel = 1f;
         return true;

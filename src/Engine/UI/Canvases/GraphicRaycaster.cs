@@ -15,5 +15,5 @@ namespace Zendu.Engine.UI.Canvases;
 /// </summary>
 public sealed class GraphicRaycaster : Behaviour
 {
-    protected override void OnEnable() => EngineHost.Current.GetSystem<EventSystem>();
+    protected override void OnEnable() => Host.GetSystem<EventSystem>();
 }

@@ -55,7 +55,7 @@ public static class RectTransformUtility
             CanvasDriver.TryGetScreenArea(root, out _, out _, out _, out var camera);
             if (camera is not null) return camera.WorldToReferenceMatrix;
         }
-        return Camera.ScreenToReference;
+        return Camera.ScreenToReference(t.GameObject.Host);
     }
 
     /// <summary>The axis-aligned bounds of the object's rectangle in reference points.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zendu.Engine.Frame;
 using Zendu.Engine.Math;
 using Zendu.Engine.Rendering;
 using Zendu.Engine.UI.Controls;
@@ -36,11 +37,11 @@ internal struct UINode
     public Rect Clip;
 
     /// <summary>The state above every scene root.</summary>
-    public static UINode Top => new()
+    public static UINode Top(EngineHost host) => new()
     {
         ToWorld = Matrix3x2.Identity,
-        ToRef = Camera.ScreenToReference,
-        WorldToRef = Camera.ScreenToReference,
+        ToRef = Camera.ScreenToReference(host),
+        WorldToRef = Camera.ScreenToReference(host),
         Group = 1,
         Alpha = 1f,
         Interactable = true,

@@ -36,7 +36,7 @@ internal sealed class UITree
         var old = _count;
         _count = 0;
         _treeIndex = 0;
-        var top = UINode.Top;
+        var top = UINode.Top(host);
         CollectRoots(host.Scenes.Active.roots, top);
         CollectRoots(host.Scenes.Persistent.roots, top);
         if (old > _count) Array.Clear(_units, _count, old - _count);
@@ -66,7 +66,7 @@ internal sealed class UITree
             if (components[i] is not ParticleEmitter { IsActiveAndEnabled: true } emitter) continue;
             ref var u = ref AddUnit(go, node, node);
             u.Emitter = emitter;
-            u.LayerValue = SortingLayers.ValueOf(emitter.SortingLayerName);
+            u.LayerValue = SortingLayers.ValueOf(emitter.Host, emitter.SortingLayerName);
             u.Order = emitter.SortingOrder;
         }
         var children = go.Transform.children;
@@ -213,7 +213,7 @@ internal sealed class UITree
         {
             node.Camera = null;
             node.Group = 1;
-            node.WorldToRef = Camera.ScreenToReference;
+            node.WorldToRef = Camera.ScreenToReference(canvas.Host);
         }
         return true;
     }

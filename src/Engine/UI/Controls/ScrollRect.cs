@@ -214,7 +214,7 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     protected override void LateUpdate()
     {
         if (_content is null) return;
-        var dt = EngineHost.Current.Time.UnscaledDeltaTime;
+        var dt = Host.Time.UnscaledDeltaTime;
         var offset = CalculateOffset(Vector2.Zero);
         if (!_dragging && dt > 0f && (offset != Vector2.Zero || _velocity != Vector2.Zero))
         {

@@ -39,7 +39,7 @@ public abstract class Graphic : Behaviour
 
     /// <summary>True when the last built draw list drew this graphic (not culled, not transparent, on screen).</summary>
     public bool IsDrawn
-        => EngineHost.HasCurrent && EngineHost.Current.TryGetSystem<DrawListSystem>(out var s) && s!.Serial == drawnSerial && drawnSerial >= 0;
+        => Host.TryGetSystem<DrawListSystem>(out var s) && s!.Serial == drawnSerial && drawnSerial >= 0;
 
     /// <summary>Tells the graphic that what it draws must be rebuilt (texts re-run their layout).</summary>
     public virtual void SetVerticesDirty() { }

@@ -45,6 +45,6 @@ public sealed class ContentSizeFitter : Behaviour
     protected override void OnEnable()
     {
         dirty = true;
-        EngineHost.Current.GetSystem<LayoutSystem>();
+        Host.GetSystem<LayoutSystem>();
     }
 }

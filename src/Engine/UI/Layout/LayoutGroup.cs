@@ -64,7 +64,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
     protected override void OnEnable()
     {
         dirty = true;
-        EngineHost.Current.GetSystem<LayoutSystem>();
+        Host.GetSystem<LayoutSystem>();
     }
 
     /// <summary>Works out the group's own sizes along the horizontal axis from its children's (children first).</summary>

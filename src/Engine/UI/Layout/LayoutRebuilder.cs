@@ -12,7 +12,7 @@ public static class LayoutRebuilder
 {
     /// <summary>Settles the layout groups and size fitters on and beneath <paramref name="layoutRoot"/> now.</summary>
     public static void ForceRebuildLayoutImmediate(RectTransform layoutRoot)
-        => EngineHost.Current.GetSystem<LayoutSystem>().RebuildSubtree(layoutRoot);
+        => layoutRoot.GameObject.Host.GetSystem<LayoutSystem>().RebuildSubtree(layoutRoot);
 
     /// <summary>Makes the layout groups and size fitters on <paramref name="rect"/> and above it write their placements at the next layout phase.</summary>
     public static void MarkLayoutForRebuild(RectTransform rect)

@@ -13,9 +13,14 @@ namespace Zendu.Engine.UI.Layout;
 /// on its width). Per axis, groups work out their sizes from the deepest up, then fitters and
 /// groups set sizes and places from the top down; on one object the fitter goes first.
 /// </summary>
-public sealed class LayoutSystem : IFrameSystem
+public sealed class LayoutSystem : IHostSystem<LayoutSystem>
 {
+    private readonly EngineHost _host;
     private readonly List<Behaviour> _controllers = new();
+
+    private LayoutSystem(EngineHost host) => _host = host;
+
+    public static LayoutSystem Create(EngineHost host) => new(host);
 
     public FramePhase Phase => FramePhase.Layout;
 
@@ -25,7 +30,7 @@ public sealed class LayoutSystem : IFrameSystem
     public void Run(bool force)
     {
         _controllers.Clear();
-        var scenes = EngineHost.Current.Scenes;
+        var scenes = _host.Scenes;
         CollectRoots(scenes.Active.roots);
         CollectRoots(scenes.Persistent.roots);
         Process(force);

@@ -66,17 +66,17 @@ public class Text : Graphic, ILayoutElement
     /// <summary>The glyphs laid out in the current rectangle.</summary>
     public TextMesh Mesh => GetMesh(Transform.Rect.size);
 
-    private float LineHeight => TextMetrics.Measurer.LineHeight(_font, _fontSize) * _lineSpacing;
+    private float LineHeight => TextMetrics.MeasurerIn(Host).LineHeight(_font, _fontSize) * _lineSpacing;
 
     private TextLayoutBuilder.Settings SettingsFor(float width, bool wrap)
-        => new(_text, _font, _fontSize, LineHeight, wrap, width, TextMetrics.Measurer);
+        => new(_text, _font, _fontSize, LineHeight, wrap, width, TextMetrics.MeasurerIn(Host));
 
     internal TextMesh GetMesh(Vector2 box)
     {
         _mesh ??= new TextMesh();
-        if (_meshVersion == _version && _meshMetrics == TextMetrics.Version && _meshBox == box) return _mesh;
+        if (_meshVersion == _version && _meshMetrics == TextMetrics.VersionIn(Host) && _meshBox == box) return _mesh;
         _meshVersion = _version;
-        _meshMetrics = TextMetrics.Version;
+        _meshMetrics = TextMetrics.VersionIn(Host);
         _meshBox = box;
         var settings = SettingsFor(box.X, _wrap);
         TextLayoutBuilder.Build(settings, _mesh, box, _alignment, _verticalOverflow == VerticalWrapMode.Truncate);
@@ -101,11 +101,11 @@ public class Text : Graphic, ILayoutElement
     {
         get
         {
-            if (_widthVersion != _version || _widthMetrics != TextMetrics.Version)
+            if (_widthVersion != _version || _widthMetrics != TextMetrics.VersionIn(Host))
             {
                 TextLayoutBuilder.Measure(SettingsFor(0f, wrap: false), out _, out _preferredWidth);
                 _widthVersion = _version;
-                _widthMetrics = TextMetrics.Version;
+                _widthMetrics = TextMetrics.VersionIn(Host);
             }
             return _preferredWidth;
         }
@@ -120,12 +120,12 @@ public class Text : Graphic, ILayoutElement
         get
         {
             var width = Transform.Rect.width;
-            if (_heightVersion != _version || _heightMetrics != TextMetrics.Version || _heightForWidth != width)
+            if (_heightVersion != _version || _heightMetrics != TextMetrics.VersionIn(Host) || _heightForWidth != width)
             {
                 TextLayoutBuilder.Measure(SettingsFor(width, _wrap), out var lines, out _);
                 _preferredHeight = lines * LineHeight;
                 _heightVersion = _version;
-                _heightMetrics = TextMetrics.Version;
+                _heightMetrics = TextMetrics.VersionIn(Host);
                 _heightForWidth = width;
             }
             return _preferredHeight;

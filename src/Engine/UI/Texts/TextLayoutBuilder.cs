@@ -12,14 +12,21 @@ namespace Zendu.Engine.UI.Texts;
 /// Breaks a text into lines and places its glyphs. Lines break at '\n'; with wrapping, also where
 /// the next character would pass the box's width: after a blank, before or after a wide (CJK)
 /// character, or inside a word too long for a line of its own. Blanks at a line's end do not count
-/// towards its width. Main thread only (it shares scratch buffers).
+/// towards its width. Each thread has its own scratch buffers (hosts of parallel tests run on their own threads).
 /// </summary>
 internal static class TextLayoutBuilder
 {
-    private static int[] s_codepoints = new int[64];
-    private static float[] s_advances = new float[64];
-    private static float[] s_lineWidths = new float[8];
-    private static int[] s_lineStarts = new int[8];
+    [ThreadStatic] private static Scratch? t_scratch;
+
+    private sealed class Scratch
+    {
+        public int[] codepoints = new int[64];
+        public float[] advances = new float[64];
+        public float[] lineWidths = new float[8];
+        public int[] lineStarts = new int[8];
+    }
+
+    private static Scratch S => t_scratch ??= new Scratch();
 
     public readonly struct Settings(string text, Font? font, float fontSize, float lineHeight, bool wrap, float width, ITextMeasurer measurer)
     {
@@ -44,14 +51,14 @@ internal static class TextLayoutBuilder
         if (truncate && s.LineHeight > 0f)
         {
             visible = System.Math.Min(lines, (int)MathF.Floor(box.Y / s.LineHeight + 1e-4f));
-            if (visible < lines) mesh.SetCount(visible == 0 ? 0 : s_lineStarts[visible]);
+            if (visible < lines) mesh.SetCount(visible == 0 ? 0 : S.lineStarts[visible]);
         }
         var h = (int)alignment % 3 * 0.5f;
         var v = (int)alignment / 3 * 0.5f;
         var yOffset = (box.Y - visible * s.LineHeight) * v;
         foreach (ref var g in mesh.Glyphs)
         {
-            g.X += (box.X - s_lineWidths[g.Line]) * h;
+            g.X += (box.X - S.lineWidths[g.Line]) * h;
             g.Y += yOffset;
         }
         mesh.LineCount = visible;
@@ -84,13 +91,13 @@ internal static class TextLayoutBuilder
             if (Rune.DecodeFromUtf16(paragraph, out var rune, out var used) != System.Buffers.OperationStatus.Done) rune = Rune.ReplacementChar;
             paragraph = paragraph[System.Math.Max(1, used)..];
             if (rune.Value == '\r') continue;
-            if (n == s_codepoints.Length)
+            if (n == S.codepoints.Length)
             {
-                Array.Resize(ref s_codepoints, n * 2);
-                Array.Resize(ref s_advances, n * 2);
+                Array.Resize(ref S.codepoints, n * 2);
+                Array.Resize(ref S.advances, n * 2);
             }
-            s_codepoints[n] = rune.Value;
-            s_advances[n] = s.Measurer.Advance(s.Font, rune.Value, s.FontSize);
+            S.codepoints[n] = rune.Value;
+            S.advances[n] = s.Measurer.Advance(s.Font, rune.Value, s.FontSize);
             n++;
         }
         return n;
@@ -112,8 +119,8 @@ internal static class TextLayoutBuilder
             while (i < n)
             {
                 if (i > start && IsBreakBefore(i)) lastBreak = i;
-                var adv = s_advances[i];
-                if (s.Wrap && i > start && width + adv > s.Width + 1e-3f && !IsBlank(s_codepoints[i]))
+                var adv = S.advances[i];
+                if (s.Wrap && i > start && width + adv > s.Width + 1e-3f && !IsBlank(S.codepoints[i]))
                 {
                     if (lastBreak > start) i = lastBreak;
                     break;
@@ -128,31 +135,31 @@ internal static class TextLayoutBuilder
     private static void EmitLine(in Settings s, int start, int end, TextMesh? mesh, ref int lines, ref float widest)
     {
         var visibleEnd = end;
-        while (visibleEnd > start && IsBlank(s_codepoints[visibleEnd - 1])) visibleEnd--;
+        while (visibleEnd > start && IsBlank(S.codepoints[visibleEnd - 1])) visibleEnd--;
         var width = 0f;
-        for (var k = start; k < visibleEnd; k++) width += s_advances[k];
+        for (var k = start; k < visibleEnd; k++) width += S.advances[k];
         widest = MathF.Max(widest, width);
         if (mesh is not null)
         {
-            if (lines == s_lineWidths.Length)
+            if (lines == S.lineWidths.Length)
             {
-                Array.Resize(ref s_lineWidths, lines * 2);
-                Array.Resize(ref s_lineStarts, lines * 2);
+                Array.Resize(ref S.lineWidths, lines * 2);
+                Array.Resize(ref S.lineStarts, lines * 2);
             }
-            s_lineWidths[lines] = width;
-            s_lineStarts[lines] = mesh.GlyphCount;
+            S.lineWidths[lines] = width;
+            S.lineStarts[lines] = mesh.GlyphCount;
             var x = 0f;
             var y = lines * s.LineHeight;
             for (var k = start; k < end; k++)
             {
                 ref var g = ref mesh.Add();
-                g.Codepoint = s_codepoints[k];
+                g.Codepoint = S.codepoints[k];
                 g.X = x;
                 g.Y = y;
-                g.Advance = s_advances[k];
+                g.Advance = S.advances[k];
                 g.Line = lines;
                 g.Index = k - start;
-                x += s_advances[k];
+                x += S.advances[k];
             }
         }
         lines++;
@@ -160,8 +167,8 @@ internal static class TextLayoutBuilder
 
     private static bool IsBreakBefore(int i)
     {
-        var prev = s_codepoints[i - 1];
-        return IsBlank(prev) || IsWide(prev) || IsWide(s_codepoints[i]);
+        var prev = S.codepoints[i - 1];
+        return IsBlank(prev) || IsWide(prev) || IsWide(S.codepoints[i]);
     }
 
     private static bool IsBlank(int cp) => cp is ' ' or '\t' or 0x3000;

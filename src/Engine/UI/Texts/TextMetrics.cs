@@ -6,29 +6,28 @@ using Zendu.Engine.UI.Layout;
 
 namespace Zendu.Engine.UI.Texts;
 
-/// <summary>The glyph metrics all texts are laid out with; the backend installs its font's at start-up.</summary>
+/// <summary>The glyph metrics a host's texts are laid out with; the backend installs its font's at start-up.</summary>
 public static class TextMetrics
 {
-    private static ITextMeasurer s_measurer = ApproximateTextMeasurer.Instance;
-
-    static TextMetrics() => StaticState.Register(Reset);
+    private static readonly HostLocal<ITextMeasurer> s_measurer = new(static () => ApproximateTextMeasurer.Instance);
+    private static readonly HostLocal<int> s_version = new();
 
     public static ITextMeasurer Measurer
     {
-        get => s_measurer;
-        set
-        {
-            s_measurer = value ?? ApproximateTextMeasurer.Instance;
-            Version++;
-        }
+        get => s_measurer.Value;
+        set => Install(EngineHost.Current, value);
     }
 
     /// <summary>Changes whenever the measurer does, so cached layouts know to rebuild.</summary>
-    public static int Version { get; private set; }
+    public static int Version => s_version.Value;
 
-    private static void Reset()
+    internal static ITextMeasurer MeasurerIn(EngineHost host) => s_measurer.In(host);
+
+    internal static int VersionIn(EngineHost host) => s_version.In(host);
+
+    private static void Install(EngineHost host, ITextMeasurer? measurer)
     {
-        s_measurer = ApproximateTextMeasurer.Instance;
-        Version++;
+        s_measurer.In(host) = measurer ?? ApproximateTextMeasurer.Instance;
+        s_version.In(host)++;
     }
 }

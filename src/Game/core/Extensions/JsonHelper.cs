@@ -25,14 +25,12 @@ public static class JsonHelper
 
     // Keyed by the text and type themselves rather than by a hash of them, so two texts whose
     // hashes collide never share a decoded object.
-    private static readonly Dictionary<(string json, Type type), CachedValue> caches = new();
-    private static readonly Dictionary<(string json, Type type), DateTime> cachesActiveTime = new();
+    // One cache per host: the decoded objects are handed out and may be changed by their callers.
+    private static readonly HostLocal<Dictionary<(string json, Type type), CachedValue>> s_caches = new(static () => new());
+    private static readonly HostLocal<Dictionary<(string json, Type type), DateTime>> s_cachesActiveTime = new(static () => new());
 
-    static JsonHelper() => StaticState.Register(static () =>
-    {
-        caches.Clear();
-        cachesActiveTime.Clear();
-    });
+    private static Dictionary<(string json, Type type), CachedValue> caches => s_caches.Value;
+    private static Dictionary<(string json, Type type), DateTime> cachesActiveTime => s_cachesActiveTime.Value;
 
     /// <summary>Decoded objects held by the cache.</summary>
     public static int CacheCount => caches.Count;

@@ -11,10 +11,10 @@ public static class Message
 {
     // Each key's listener list is an immutable multicast delegate: adding or removing builds a new
     // one, so a delivery always runs the list as it was when Send read it.
-    private static readonly Dictionary<MessageKey, Action<object?>> _list = new();
+    // One table per host: a new host starts a new run of the app with no listeners left from another.
+    private static readonly HostLocal<Dictionary<MessageKey, Action<object?>>> s_lists = new(static () => new());
 
-    // A new host starts a new run of the app with no listeners left from the last one.
-    static Message() => StaticState.Register(static () => _list.Clear());
+    private static Dictionary<MessageKey, Action<object?>> _list => s_lists.Value;
 
     /// <summary>Appends <paramref name="listener"/> to the key's list; the same listener twice runs twice.</summary>
     public static void AddListener<T>(T key, Action<object?> listener) where T : struct, Enum

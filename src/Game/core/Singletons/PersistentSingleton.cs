@@ -9,15 +9,12 @@ namespace Zendu.Core.Singletons;
 /// </summary>
 public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSingleton<T>
 {
-    private static T? instance;
-    private static bool isQuit;
+    private static readonly HostLocal<T?> s_instance = new();
+    private static readonly HostLocal<bool> s_isQuit = new();
     private static readonly object s_lock_instance = new();
 
-    static PersistentSingleton() => StaticState.Register(static () =>
-    {
-        instance = null;
-        isQuit = false;
-    });
+    private static T? instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static bool isQuit { get => s_isQuit.Value; set => s_isQuit.Value = value; }
 
     public static T? Instance
     {
@@ -48,7 +45,7 @@ public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSin
     /// True once the quit notification has reached the instance, or the host is quitting (which
     /// also covers types whose instance did not exist to hear the notification).
     /// </summary>
-    protected static bool IsQuitting => isQuit || (EngineHost.HasCurrent && EngineHost.Current.IsQuitting);
+    protected static bool IsQuitting => EngineHost.HasCurrent && (isQuit || EngineHost.Current.IsQuitting);
 
     protected override void Awake()
     {

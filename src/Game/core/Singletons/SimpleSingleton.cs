@@ -2,15 +2,13 @@ using Zendu.Engine.Frame;
 
 namespace Zendu.Core.Singletons;
 
-/// <summary>A plain object with one shared instance, made when the class is first touched.</summary>
+/// <summary>A plain object with one instance per host.</summary>
 public abstract class SimpleSingleton<T> where T : class
 {
-    private static T? s_instance = Make();
-
-    static SimpleSingleton() => StaticState.Register(static () => s_instance = null);
+    private static readonly HostLocal<T> s_instance = new(Make);
 
     private static T Make() => (T)Activator.CreateInstance(typeof(T), nonPublic: true)!;
 
-    /// <summary>The instance; after a reset of static state, a fresh one is made here.</summary>
-    public static T GetSingleton() => s_instance ??= Make();
+    /// <summary>The current host's instance, made on its first request.</summary>
+    public static T GetSingleton() => s_instance.Value;
 }

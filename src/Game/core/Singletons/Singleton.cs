@@ -2,26 +2,16 @@ using Zendu.Engine.Frame;
 
 namespace Zendu.Core.Singletons;
 
-/// <summary>A plain object with one shared instance, made on first read or by <see cref="Create"/>.</summary>
+/// <summary>A plain object with one instance per host, made on first read or by <see cref="Create"/>.</summary>
 public abstract class Singleton<T> where T : class
 {
-    private static T? _instance;
+    private static readonly HostLocal<T?> s_instance = new();
 
-    static Singleton() => StaticState.Register(static () => _instance = null);
+    public static void Create() => Make(ref s_instance.In(EngineHost.Current));
 
-    public static void Create()
-    {
-        _instance ??= (T)Activator.CreateInstance(typeof(T), nonPublic: true)!;
-    }
+    public static T Instance => Make(ref s_instance.In(EngineHost.Current));
 
-    public static T Instance
-    {
-        get
-        {
-            Create();
-            return _instance!;
-        }
-    }
+    private static T Make(ref T? instance) => instance ??= (T)Activator.CreateInstance(typeof(T), nonPublic: true)!;
 
     // The lower-case alias is kept: callers of this system use both spellings.
 #pragma warning disable IDE1006
@@ -31,5 +21,5 @@ public abstract class Singleton<T> where T : class
     public static T GetSingleton() => Instance;
 
     /// <summary>Forgets the instance; the next read makes a new one.</summary>
-    public static void Destroy() => _instance = null;
+    public static void Destroy() => s_instance.Value = null;
 }

@@ -15,28 +15,17 @@ public sealed class Loom : PersistentSingleton<Loom>
     public const int maxThreads = 8;
 
     private static int s_numThreads;
-    private static volatile Loom? _current;
+    private static readonly HostLocal<Loom?> s_current = new();
 
-    // Callbacks queued off the main thread while no queue existed yet; guarded by s_parkLock.
-    private static readonly object s_parkLock = new();
-    private static readonly List<Action> s_parkedActions = new();
-    private static readonly List<DelayedQueueItem> s_parkedDelayed = new();
+    // Callbacks queued off the main thread while no queue existed yet; each host parks its own.
+    private static readonly HostLocal<ParkedCalls> s_parked = new(static () => new ParkedCalls());
 
     private readonly List<Action> _actions = new();
     private readonly List<DelayedQueueItem> _delayed = new();
     private readonly List<Action> _currentActions = new();
     private readonly List<DelayedQueueItem> _currentDelayed = new();
 
-    // Running pool tasks are not owned by a host, so their count is left alone by a reset.
-    static Loom() => StaticState.Register(static () =>
-    {
-        _current = null;
-        lock (s_parkLock)
-        {
-            s_parkedActions.Clear();
-            s_parkedDelayed.Clear();
-        }
-    });
+    private static Loom? _current { get => s_current.Value; set => s_current.Value = value; }
 
     /// <summary>Background tasks running now.</summary>
     public static int numThreads => Volatile.Read(ref s_numThreads);
@@ -92,10 +81,11 @@ public sealed class Loom : PersistentSingleton<Loom>
     // Another thread queues before the main thread made the queue: hold the callback until then.
     private static void Park(Action action, float time)
     {
-        lock (s_parkLock)
+        var parked = s_parked.Value;
+        lock (parked)
         {
-            if (time == 0f) s_parkedActions.Add(action);
-            else s_parkedDelayed.Add(new DelayedQueueItem(Engine.Timing.Time.GameTime + time, action));
+            if (time == 0f) parked.Actions.Add(action);
+            else parked.Delayed.Add(new DelayedQueueItem(Engine.Timing.Time.GameTime + time, action));
         }
     }
 
@@ -114,7 +104,8 @@ public sealed class Loom : PersistentSingleton<Loom>
             if (running < maxThreads && Interlocked.CompareExchange(ref s_numThreads, running + 1, running) == running) break;
             if (running >= maxThreads) Thread.Sleep(1);
         }
-        ThreadPool.UnsafeQueueUserWorkItem(static a => RunAction(a), action, preferLocal: false);
+        // The pool task keeps the caller's flow, so what it queues reaches the caller's host.
+        ThreadPool.QueueUserWorkItem(static a => RunAction(a), action, preferLocal: false);
         return null;
     }
 
@@ -152,15 +143,16 @@ public sealed class Loom : PersistentSingleton<Loom>
     // Held callbacks were queued before anything that reached this queue directly, so they go first.
     private void TakeParked()
     {
-        lock (s_parkLock)
+        var parked = s_parked.Value;
+        lock (parked)
         {
-            if (s_parkedActions.Count == 0 && s_parkedDelayed.Count == 0) return;
+            if (parked.Actions.Count == 0 && parked.Delayed.Count == 0) return;
             _currentActions.Clear();
-            _currentActions.AddRange(s_parkedActions);
-            s_parkedActions.Clear();
+            _currentActions.AddRange(parked.Actions);
+            parked.Actions.Clear();
             _currentDelayed.Clear();
-            _currentDelayed.AddRange(s_parkedDelayed);
-            s_parkedDelayed.Clear();
+            _currentDelayed.AddRange(parked.Delayed);
+            parked.Delayed.Clear();
         }
         lock (_actions) _actions.InsertRange(0, _currentActions);
         lock (_delayed) _delayed.InsertRange(0, _currentDelayed);
@@ -227,5 +219,12 @@ public sealed class Loom : PersistentSingleton<Loom>
     {
         var rest = _currentDelayed.GetRange(from, _currentDelayed.Count - from);
         lock (_delayed) _delayed.InsertRange(0, rest);
+    }
+
+    /// <summary>Callbacks held until the main thread makes the queue; locked on itself.</summary>
+    private sealed class ParkedCalls
+    {
+        public readonly List<Action> Actions = new();
+        public readonly List<DelayedQueueItem> Delayed = new();
     }
 }

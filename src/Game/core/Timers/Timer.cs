@@ -12,7 +12,7 @@ namespace Zendu.Core.Timers;
 /// </summary>
 public sealed class Timer
 {
-    private static TimerManager? _manager;
+    private static readonly HostLocal<TimerManager?> s_manager = new();
 
     private readonly Action? _onComplete;
     private readonly Action<float>? _onUpdate;
@@ -22,8 +22,6 @@ public sealed class Timer
     private float? _timeElapsedBeforePause;
     private readonly EngineObject? _autoDestroyOwner;
     private readonly bool _hasAutoDestroyOwner;
-
-    static Timer() => StaticState.Register(static () => _manager = null);
 
     private Timer(float duration, Action? onComplete, Action<float>? onUpdate, bool isLooped, bool usesRealTime, EngineObject? autoDestroyOwner)
     {
@@ -66,18 +64,19 @@ public sealed class Timer
     public static Timer Register(float duration, Action? onComplete, Action<float>? onUpdate = null,
         bool isLooped = false, bool useRealTime = false, EngineObject? autoDestroyOwner = null)
     {
-        if (!EngineObject.IsAlive(_manager))
+        ref var manager = ref s_manager.In(EngineHost.Current);
+        if (!EngineObject.IsAlive(manager))
         {
-            _manager = EngineObject.FindObjectOfType<TimerManager>();
-            if (_manager is null)
+            manager = EngineObject.FindObjectOfType<TimerManager>();
+            if (manager is null)
             {
                 var go = new GameObject(nameof(TimerManager));
                 go.AddComponent<PersistAcrossScenes>();
-                _manager = go.AddComponent<TimerManager>();
+                manager = go.AddComponent<TimerManager>();
             }
         }
         var timer = new Timer(duration, onComplete, onUpdate, isLooped, useRealTime, autoDestroyOwner);
-        _manager.RegisterTimer(timer);
+        manager.RegisterTimer(timer);
         return timer;
     }
 
@@ -90,7 +89,8 @@ public sealed class Timer
     /// <summary>Cancels every timer of the manager, when there is one.</summary>
     public static void CancelAllRegisteredTimers()
     {
-        if (EngineObject.IsAlive(_manager)) _manager.CancelAllTimers();
+        var manager = s_manager.Value;
+        if (EngineObject.IsAlive(manager)) manager.CancelAllTimers();
     }
 
     /// <summary>Stops the timer; with <paramref name="isCompleted"/> its completion callback runs now, inside this call.</summary>

@@ -12,8 +12,10 @@ public static partial class GameUtil
 {
     public const int CopyChunkSize = 2000;
 
-    // One buffer for every Format call: main thread only.
-    private static readonly StringBuilder s_buffer = new(1024);
+    // One reused buffer per thread: hosts running side by side (tests) each format on their own thread.
+    [ThreadStatic] private static StringBuilder? t_buffer;
+
+    private static StringBuilder s_buffer => t_buffer ??= new StringBuilder(1024);
 
     public static string Format(string? format, object? arg0)
     {

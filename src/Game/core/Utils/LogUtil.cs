@@ -16,15 +16,13 @@ public static class LogUtil
     public const string PrefKey = "test_log";
     public const string SwitchFileName = "log.bin";
 
-    private static bool? s_showLog;
-
-    static LogUtil() => StaticState.Register(static () => s_showLog = null);
+    private static readonly HostLocal<bool?> s_showLog = new();
 
     /// <summary>Whether debug lines are written; read from the switches on first use.</summary>
     public static bool showLog
     {
-        get => s_showLog ??= ReadSwitches();
-        set => s_showLog = value;
+        get => s_showLog.Value ??= ReadSwitches();
+        set => s_showLog.Value = value;
     }
 
     /// <summary>The log switch; setting it also stores 1 or 0 under "test_log".</summary>
@@ -34,7 +32,7 @@ public static class LogUtil
         set
         {
             PlayerPrefs.SetInt(PrefKey, value ? 1 : 0);
-            s_showLog = value;
+            s_showLog.Value = value;
         }
     }
 

@@ -15,9 +15,7 @@ public sealed class AppSettings
 {
     public const string ResourcePath = "Data/settings";
 
-    private static AppSettings? s_current;
-
-    static AppSettings() => StaticState.Register(static () => s_current = null);
+    private static readonly HostLocal<AppSettings?> s_current = new();
 
     public string AD_UNIT_INT_NORMAL = "";
     public string AD_UNIT_REWARD = "";
@@ -32,8 +30,8 @@ public sealed class AppSettings
     /// <summary>The settings, read from the shipped file on first use (all empty when there is none).</summary>
     public static AppSettings Current
     {
-        get => s_current ??= Load();
-        set => s_current = value;
+        get => s_current.Value ??= Load();
+        set => s_current.Value = value;
     }
 
     /// <summary>Reads the shipped settings; a missing file gives empty settings, an unreadable one logs an error and gives them too.</summary>

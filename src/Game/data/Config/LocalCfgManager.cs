@@ -9,9 +9,7 @@ public sealed class LocalCfgManager
     public const string ConfigPath = "cfg/android_config";
     public const string TestPath = "cfg/test";
 
-    private static LocalCfgManager? s_inst;
-
-    static LocalCfgManager() => StaticState.Register(static () => s_inst = null);
+    private static readonly HostLocal<LocalCfgManager> s_inst = new(static () => new LocalCfgManager());
 
     private string _configCfg = "";
     private string _testCfg = "";
@@ -19,7 +17,7 @@ public sealed class LocalCfgManager
     private LocalCfgManager() { }
 
 #pragma warning disable IDE1006
-    public static LocalCfgManager inst => s_inst ??= new LocalCfgManager();
+    public static LocalCfgManager inst => s_inst.Value;
 #pragma warning restore IDE1006
 
     public void Initialize()

@@ -12,9 +12,7 @@ namespace Zendu.Data.Config;
 /// </summary>
 public sealed class NumberConfig
 {
-    private static NumberConfig? s_instance;
-
-    static NumberConfig() => StaticState.Register(static () => s_instance = null);
+    private static readonly HostLocal<NumberConfig?> s_instance = new();
 
     public bool isInited;
 
@@ -36,8 +34,8 @@ public sealed class NumberConfig
     /// <summary>The shared instance, made with the defaults when there is none.</summary>
     public static NumberConfig Instance
     {
-        get => s_instance ??= new NumberConfig();
-        set => s_instance = value;
+        get => s_instance.Value ??= new NumberConfig();
+        set => s_instance.Value = value;
     }
 
     /// <summary>Replaces the shared instance with one read from <paramref name="json"/>; empty or unreadable text gives the defaults.</summary>

@@ -11,7 +11,7 @@ public static class LocalGlobalSetting
     public const bool IS_GAME_DEBUG = false;
 
     /// <summary>When true the board plays itself.</summary>
-    public static bool IS_DEBUG_AUTO_RUNTIME = false;
+    public static bool IS_DEBUG_AUTO_RUNTIME { get => s_debugAutoRuntime.Value; set => s_debugAutoRuntime.Value = value; }
 
     public const int INT_AD_APP_START_CNT = int.MaxValue;
     public const int RATE_APP_START_CNT = 3;
@@ -29,13 +29,8 @@ public static class LocalGlobalSetting
     public const string LAYER_FORWARD_UI = "ForwardUI";
     public const string DIALOG_UI = "DialogUI";
 
-    private static float s_appScaleFactor = -1f;
-
-    static LocalGlobalSetting() => StaticState.Register(static () =>
-    {
-        s_appScaleFactor = -1f;
-        IS_DEBUG_AUTO_RUNTIME = false;
-    });
+    private static readonly HostLocal<bool> s_debugAutoRuntime = new();
+    private static readonly HostLocal<float> s_appScaleFactor = new(static () => -1f);
 
     /// <summary>One shared end-of-frame wait, reused by routines instead of a new one per step.</summary>
     public static WaitForEndOfFrame Wait1FPS => WaitForEndOfFrame.Instance;
@@ -45,8 +40,9 @@ public static class LocalGlobalSetting
     {
         get
         {
-            if (s_appScaleFactor < 0f) s_appScaleFactor = GameUtil.GetScaleFactor();
-            return s_appScaleFactor;
+            ref var factor = ref s_appScaleFactor.In(EngineHost.Current);
+            if (factor < 0f) factor = GameUtil.GetScaleFactor();
+            return factor;
         }
     }
 

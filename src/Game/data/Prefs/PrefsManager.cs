@@ -19,9 +19,7 @@ public sealed partial class PrefsManager
     public const string SaveFileName = "prefsData.txt";
     public const string String_Empty = "";
 
-    private static PrefsManager? s_inst;
-
-    static PrefsManager() => StaticState.Register(static () => s_inst = null);
+    private static readonly HostLocal<PrefsManager> s_inst = new(static () => new PrefsManager());
 
     private PrefsModel? _latestData;
 
@@ -46,7 +44,7 @@ public sealed partial class PrefsManager
 
     /// <summary>The store, made on first use.</summary>
 #pragma warning disable IDE1006
-    public static PrefsManager inst => s_inst ??= new PrefsManager();
+    public static PrefsManager inst => s_inst.Value;
 #pragma warning restore IDE1006
 
     public void Initialize(bool autoSaveData, string? encryptionCodeword)

@@ -17,15 +17,13 @@ public sealed class MervokConfig : PersistentSingleton<MervokConfig>
 {
     public const string ResourcePath = "Data/GameConfig";
 
-    private static GameConfigAll? s_configAll;
-
-    static MervokConfig() => StaticState.Register(static () => s_configAll = null);
+    private static readonly HostLocal<GameConfigAll?> s_configAll = new();
 
     /// <summary>The decoded configuration; absent until a load succeeds.</summary>
     public static GameConfigAll? ConfigAll
     {
-        get => s_configAll;
-        private set => s_configAll = value;
+        get => s_configAll.Value;
+        private set => s_configAll.Value = value;
     }
 
     /// <summary>The constants record, or none when the file has none or nothing is loaded.</summary>

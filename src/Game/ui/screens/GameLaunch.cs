@@ -35,10 +35,14 @@ public sealed class GameLaunch : Behaviour
     public const string LoadFinishEvent = "APP_LOAD_FINISH";
     public const string LoadTimeParam = "loadTime";
 
-    static GameLaunch() => StaticState.Register(static () => SceneAfterBoot = null);
-
     /// <summary>Development: a scene to open right after the boot instead of its own choice (the desktop's --scene).</summary>
-    public static string? SceneAfterBoot { get; set; }
+    public static string? SceneAfterBoot
+    {
+        get => s_sceneAfterBoot.Value;
+        set => s_sceneAfterBoot.Value = value;
+    }
+
+    private static readonly HostLocal<string?> s_sceneAfterBoot = new();
 
     public void SetProgress(string context, int progress) => LaunchView.SetProgress(context, progress);
 

@@ -7,53 +7,97 @@ namespace Zendu.UI.Screens;
 /// policy, the screen framework's managers, analytics and the moves to the home screen or the
 /// launch guide. Each subsystem fills in its hook when it is installed; a hook left empty makes
 /// its step log that it was skipped (and, for the two moves, take the temporary route to the
-/// "Game" scene). A new host empties them all.
+/// "Game" scene). Each host has its own hooks, all empty at first.
 /// </summary>
 public static class LaunchHooks
 {
-    static LaunchHooks() => StaticState.Register(Reset);
-
     /// <summary><c>ThirdSDK.Init()</c>: the service adapters.</summary>
-    public static Action? ThirdSdkInit { get; set; }
+    public static Action? ThirdSdkInit
+    {
+        get => s_thirdSdkInit.Value;
+        set => s_thirdSdkInit.Value = value;
+    }
+
+    private static readonly HostLocal<Action?> s_thirdSdkInit = new();
 
     /// <summary><c>AdTool.Init()</c>: the ad policy.</summary>
-    public static Action? AdToolInit { get; set; }
+    public static Action? AdToolInit
+    {
+        get => s_adToolInit.Value;
+        set => s_adToolInit.Value = value;
+    }
+
+    private static readonly HostLocal<Action?> s_adToolInit = new();
 
     /// <summary><c>AdTool.RequestDefault(source)</c>: the first request for the default ads.</summary>
-    public static Action<string>? AdToolRequestDefault { get; set; }
+    public static Action<string>? AdToolRequestDefault
+    {
+        get => s_adToolRequestDefault.Value;
+        set => s_adToolRequestDefault.Value = value;
+    }
+
+    private static readonly HostLocal<Action<string>?> s_adToolRequestDefault = new();
 
     /// <summary>Creates the view registry singleton <c>UIManager</c>.</summary>
-    public static Action? CreateUIManager { get; set; }
+    public static Action? CreateUIManager
+    {
+        get => s_createUIManager.Value;
+        set => s_createUIManager.Value = value;
+    }
+
+    private static readonly HostLocal<Action?> s_createUIManager = new();
 
     /// <summary>Creates the context stack singleton <c>ContextManager</c>.</summary>
-    public static Action? CreateContextManager { get; set; }
+    public static Action? CreateContextManager
+    {
+        get => s_createContextManager.Value;
+        set => s_createContextManager.Value = value;
+    }
+
+    private static readonly HostLocal<Action?> s_createContextManager = new();
 
     /// <summary>Creates the UI event dispatcher singleton <c>EventManager</c>.</summary>
-    public static Action? CreateEventManager { get; set; }
+    public static Action? CreateEventManager
+    {
+        get => s_createEventManager.Value;
+        set => s_createEventManager.Value = value;
+    }
+
+    private static readonly HostLocal<Action?> s_createEventManager = new();
 
     /// <summary>Creates the scene loader singleton <c>SceneMgr</c>.</summary>
-    public static Action? CreateSceneMgr { get; set; }
+    public static Action? CreateSceneMgr
+    {
+        get => s_createSceneMgr.Value;
+        set => s_createSceneMgr.Value = value;
+    }
+
+    private static readonly HostLocal<Action?> s_createSceneMgr = new();
 
     /// <summary>Sends an analytics event: its name and its text parameters.</summary>
-    public static Action<string, IReadOnlyDictionary<string, string>>? SendEvent { get; set; }
+    public static Action<string, IReadOnlyDictionary<string, string>>? SendEvent
+    {
+        get => s_sendEvent.Value;
+        set => s_sendEvent.Value = value;
+    }
+
+    private static readonly HostLocal<Action<string, IReadOnlyDictionary<string, string>>?> s_sendEvent = new();
 
     /// <summary><c>GlobalGameManager.LaunchToHome()</c>: loads "Home" and opens the home screen.</summary>
-    public static Action? LaunchToHome { get; set; }
+    public static Action? LaunchToHome
+    {
+        get => s_launchToHome.Value;
+        set => s_launchToHome.Value = value;
+    }
+
+    private static readonly HostLocal<Action?> s_launchToHome = new();
 
     /// <summary>Pushes a new <c>LaunchGuideContext</c>; the argument is its <c>isCallPause</c>.</summary>
-    public static Action<bool>? PushLaunchGuide { get; set; }
-
-    private static void Reset()
+    public static Action<bool>? PushLaunchGuide
     {
-        ThirdSdkInit = null;
-        AdToolInit = null;
-        AdToolRequestDefault = null;
-        CreateUIManager = null;
-        CreateContextManager = null;
-        CreateEventManager = null;
-        CreateSceneMgr = null;
-        SendEvent = null;
-        LaunchToHome = null;
-        PushLaunchGuide = null;
+        get => s_pushLaunchGuide.Value;
+        set => s_pushLaunchGuide.Value = value;
     }
+
+    private static readonly HostLocal<Action<bool>?> s_pushLaunchGuide = new();
 }

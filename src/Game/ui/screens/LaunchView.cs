@@ -25,16 +25,12 @@ public sealed class LaunchView : Behaviour
     /// <summary>Seconds a count-up to a new value takes.</summary>
     public const float CountUpSeconds = 1f;
 
-    private static LaunchView? s_view;
+    private static readonly HostLocal<LaunchView?> s_viewSlot = new();
+    private static LaunchView? s_view { get => s_viewSlot.Value; set => s_viewSlot.Value = value; }
+    private static readonly HostLocal<Action<string, int>?> s_reported = new();
 
     // "0%" ... "100%", made once: the count-up sets a text every frame.
     private static readonly string[] s_percentTexts = MakePercentTexts();
-
-    static LaunchView() => StaticState.Register(static () =>
-    {
-        s_view = null;
-        Reported = null;
-    });
 
     public Text? contextTxt;
     public Text? progressTxt;
@@ -58,12 +54,16 @@ public sealed class LaunchView : Behaviour
 #pragma warning restore IDE1006
 
     /// <summary>Every progress report (step text, percentage), whether or not a view shows it.</summary>
-    public static event Action<string, int>? Reported;
+    public static event Action<string, int>? Reported
+    {
+        add => s_reported.Value += value;
+        remove => s_reported.Value -= value;
+    }
 
     /// <summary>Counts the live view up to <paramref name="progress"/>; nothing when there is no view.</summary>
     public static void SetProgress(string context, int progress)
     {
-        Reported?.Invoke(context, progress);
+        s_reported.Value?.Invoke(context, progress);
         view?.CountUpTo(progress);
     }
 

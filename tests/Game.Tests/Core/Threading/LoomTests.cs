@@ -39,6 +39,23 @@ public class LoomTests : IDisposable
     }
 
     [Fact]
+    public void Background_work_queues_its_result_onto_this_host_s_main_thread()
+    {
+        using var queued = new ManualResetEventSlim();
+        Loom.RunAsync(() =>
+        {
+            Loom.QueueOnMainThread(Note("result"));
+            queued.Set();
+        });
+        Assert.True(queued.Wait(Patience));
+        Assert.True(SpinWait.SpinUntil(() => Loom.numThreads == 0, Patience));
+
+        _host.Step();
+
+        Assert.Equal(["result@1"], _journal);
+    }
+
+    [Fact]
     public void A_callback_queued_by_a_callback_waits_for_the_next_frame()
     {
         Loom.QueueOnMainThread(() =>

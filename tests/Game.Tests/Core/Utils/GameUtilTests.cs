@@ -33,6 +33,19 @@ public sealed class GameUtilTests : IDisposable
     public void Format_fills_placeholders_into_a_fresh_text(string name, Func<string> format, string expected)
         => Assert.True(expected == format(), name);
 
+    [Fact]
+    public void Threads_formatting_at_once_each_get_their_own_text()
+    {
+        // Two hosts side by side (tests in parallel) each format on their own thread.
+        var wrong = 0;
+        Parallel.For(0, 20_000, i =>
+        {
+            if (GameUtil.Format("{0}:{1}", i, "some padding to widen the window") != i + ":some padding to widen the window")
+                Interlocked.Increment(ref wrong);
+        });
+        Assert.Equal(0, wrong);
+    }
+
     /// <summary>An output that remembers the size of every write and whether it was flushed.</summary>
     private sealed class RecordingStream : MemoryStream
     {
