@@ -16,6 +16,15 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Clips longer than this are streamed rather than decoded whole.</summary>
     public const float StreamAboveSeconds = 8f;
 
+    /// <summary>
+    /// Frames in each of a stream's two buffers: about 0.17 s at 48 kHz, far more than raylib's
+    /// default of a thirtieth of a second, so a program that sleeps between frames refills in time.
+    /// </summary>
+    public const int StreamBufferFrames = 8192;
+
+    /// <summary>How often a playing stream is refilled while nothing else wakes the program.</summary>
+    public const double StreamRefillSeconds = 0.05;
+
     // raylib's own line for a missing device; the one below says it for the game.
     private const string DeviceFailure = "AUDIO: Failed to initialize playback device";
     private static readonly object s_unplayable = new();
@@ -36,6 +45,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         AlsaErrorSilencer.Apply();
         RaylibLogBridge.Demote(DeviceFailure);
         RL.InitAudioDevice();
+        RL.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
         if (RL.IsAudioDeviceReady()) return new RaylibAudioBackend();
         Log.Warning("No sound device: the game runs silently.");
         return new SilentAudioBackend();
@@ -74,6 +84,16 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public void SetVolume(int voice, float volume)
     {
         if (_voices.TryGetValue(voice, out var v) && RL.IsAudioDeviceReady()) v.SetVolume(volume);
+    }
+
+    public double UpdateWithin
+    {
+        get
+        {
+            foreach (var voice in _voices.Values)
+                if (voice.NeedsRefill) return StreamRefillSeconds;
+            return double.PositiveInfinity;
+        }
     }
 
     public void Update()
@@ -148,6 +168,9 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         /// <summary>False once the voice has played out.</summary>
         public abstract bool Update();
 
+        /// <summary>True while the voice plays from buffers that Update refills.</summary>
+        public virtual bool NeedsRefill => false;
+
         public abstract void Release();
     }
 
@@ -183,6 +206,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private sealed class StreamVoice(Music music, float startSeconds) : Voice
     {
         private bool _paused;
+
+        public override bool NeedsRefill => !_paused;
 
         public override void Start()
         {

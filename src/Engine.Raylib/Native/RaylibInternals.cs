@@ -9,6 +9,14 @@ namespace Zendu.Engine.Raylib.Native;
 /// </summary>
 internal static class RaylibInternals
 {
+    // Every function the backend looks up, read from the file in one pass (it is a few megabytes).
+    private static readonly string[] s_wanted =
+        ["glfwSetMouseButtonCallback", "glfwSetWindowRefreshCallback", "glfwWaitEventsTimeout", "glfwPostEmptyEvent"];
+
+    private static readonly object s_lock = new();
+    private static (string file, nint loadAddress, Dictionary<string, ulong> values)? s_table;
+    private static string s_failure = "";
+
     /// <summary>Address of the non-exported function <paramref name="name"/> of the loaded raylib, or 0 with the reason.</summary>
     public static nint Find(string name, out string reason)
     {
@@ -26,18 +34,7 @@ internal static class RaylibInternals
                 reason = "raylib is not loaded";
                 return 0;
             }
-            if (!TryLocate(exported, out var file, out var loadAddress))
-            {
-                reason = "the library's file is unknown";
-                return 0;
-            }
-            var values = ElfSymbolTable.Find(file, [name, nameof(RL.InitWindow)]);
-            // An exported function checks that the table describes the loaded file.
-            if (!values.TryGetValue(nameof(RL.InitWindow), out var check) || loadAddress + (nint)check != exported)
-            {
-                reason = $"{file} has no symbol table that matches it";
-                return 0;
-            }
+            if (!TryTable(exported, name, out var file, out var loadAddress, out var values, out reason)) return 0;
             if (!values.TryGetValue(name, out var value) || value == 0)
             {
                 reason = $"{file} has no {name}";
@@ -49,6 +46,31 @@ internal static class RaylibInternals
         {
             reason = e.Message;
             return 0;
+        }
+    }
+
+    private static bool TryTable(nint exported, string name, out string file, out nint loadAddress, out Dictionary<string, ulong> values, out string reason)
+    {
+        lock (s_lock)
+        {
+            reason = s_failure;
+            if (s_table is not { } t || !t.values.ContainsKey(name) && Array.IndexOf(s_wanted, name) < 0)
+            {
+                t = default;
+                if (!TryLocate(exported, out t.file, out t.loadAddress))
+                    reason = "the library's file is unknown";
+                else
+                {
+                    t.values = ElfSymbolTable.Find(t.file, [.. s_wanted, name, nameof(RL.InitWindow)]);
+                    // An exported function checks that the table describes the loaded file.
+                    if (!t.values.TryGetValue(nameof(RL.InitWindow), out var check) || t.loadAddress + (nint)check != exported)
+                        reason = $"{t.file} has no symbol table that matches it";
+                }
+                s_failure = reason;
+                s_table = reason.Length == 0 ? t : null;
+            }
+            (file, loadAddress, values) = s_table is { } ok ? ok : ("", 0, new Dictionary<string, ulong>());
+            return reason.Length == 0;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Zendu.Engine.Particles;
@@ -41,8 +42,43 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Framebuffer pixels per window unit (above 1 on high-DPI screens): glyphs are rasterized for it.</summary>
     public float DpiScale { get; set; } = 1f;
 
+    /// <summary>Textures uploaded and atlases rasterized inside <see cref="Render"/>, each a stall in a frame; warm-up keeps this at 0.</summary>
+    public long LoadsWhileDrawing { get; private set; }
+
+    /// <summary>
+    /// Loads warm-up requests (textures, font atlases at the size the window draws them now) until
+    /// <paramref name="budgetSeconds"/> have passed, at least one; call outside drawing.
+    /// </summary>
+    public void Warm(GraphicsWarmup warmup, in Letterbox box, double budgetSeconds)
+    {
+        var start = Stopwatch.GetTimestamp();
+        do
+        {
+            if (warmup.TryTakeTexture(out var texture))
+            {
+                _textures.TryGet(texture, out _);
+            }
+            else if (warmup.TryTakeText(out var font, out var size))
+            {
+                if (_fonts.Face(font) is { } face) _fonts.Warm(face, size * face.Info.BoxPerEm * box.Scale * DpiScale);
+            }
+            else
+            {
+                return;
+            }
+        }
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < budgetSeconds);
+    }
+
     /// <summary>Draws <paramref name="list"/>; call between BeginDrawing and EndDrawing.</summary>
     public void Render(DrawList list, in Letterbox box)
+    {
+        var loadsBefore = _textures.Uploads + _fonts.AtlasesBuilt;
+        RenderList(list, box);
+        LoadsWhileDrawing += _textures.Uploads + _fonts.AtlasesBuilt - loadsBefore;
+    }
+
+    private void RenderList(DrawList list, in Letterbox box)
     {
         _box = box;
         _fonts.BeginFrame(++_frame);

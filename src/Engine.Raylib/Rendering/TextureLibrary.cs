@@ -14,6 +14,9 @@ public sealed class TextureLibrary : IDisposable
     private static readonly object s_unusable = new();
     private readonly List<Texture2D> _loaded = new();
 
+    /// <summary>Textures uploaded so far.</summary>
+    public int Uploads => _loaded.Count;
+
     /// <summary>The GPU texture of <paramref name="texture"/>; false when it cannot be drawn.</summary>
     internal bool TryGet(EngineTexture texture, out Texture2D gpu)
     {

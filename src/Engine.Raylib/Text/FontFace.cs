@@ -24,6 +24,9 @@ internal sealed class FontFace : IDisposable
     public string Path { get; }
     public TrueTypeInfo Info { get; }
 
+    /// <summary>Atlases rasterized so far (each a stall of its own when it happens while drawing).</summary>
+    public int AtlasesBuilt { get; private set; }
+
     /// <summary>The pixel height an atlas is built at for text drawn at <paramref name="pixelHeight"/>: exact while small, in coarser steps above.</summary>
     public static int Bucket(float pixelHeight)
     {
@@ -55,6 +58,7 @@ internal sealed class FontFace : IDisposable
             var built = FontAtlas.Load(Path, want, Info.Codepoints);
             if (built is not null)
             {
+                AtlasesBuilt++;
                 built.LastUsed = frame;
                 _atlases.Add(built);
                 return built;

@@ -51,6 +51,24 @@ public sealed class FontLibrary : IDisposable
         return atlas;
     }
 
+    /// <summary>Atlases rasterized so far, over every face.</summary>
+    public int AtlasesBuilt
+    {
+        get
+        {
+            var n = 0;
+            foreach (var f in _faces) n += f.AtlasesBuilt;
+            return n;
+        }
+    }
+
+    /// <summary>Builds the atlas for <paramref name="pixelHeight"/> now if it is missing, outside any frame's allowance.</summary>
+    internal void Warm(FontFace face, float pixelHeight)
+    {
+        var mayBuild = true;
+        face.Atlas(pixelHeight, _frame, ref mayBuild);
+    }
+
     private FontFace? Open(EngineFont font)
     {
         if (font.FilePath is null)

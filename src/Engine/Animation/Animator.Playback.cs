@@ -19,6 +19,31 @@ public sealed partial class Animator
         return true;
     }
 
+    /// <summary>
+    /// True when no layer can change without outside help: each one's clip has played out (or it
+    /// has none, or its speed is 0) and no transition from its state can fire before a trigger is set.
+    /// </summary>
+    internal bool IsAtRest()
+    {
+        if (_controller is null || !ReferenceEquals(_builtFor, _controller)) return _controller is null;
+        for (var i = 0; i < _layers.Length; i++)
+        {
+            var state = _layers[i].State;
+            if (state is null) continue;
+            var clip = state.Clip;
+            var still = clip is null || _speed * state.Speed == 0f || (!clip.IsLooping && _layers[i].Time >= clip.Length);
+            if (!still || MayFire(_controller.Layers[i].AnyStateTransitions) || MayFire(_controller.Layers[i].TransitionsFrom(state))) return false;
+        }
+        return true;
+    }
+
+    private bool MayFire(IReadOnlyList<AnimatorTransition> transitions)
+    {
+        for (var i = 0; i < transitions.Count; i++)
+            if (transitions[i].Trigger is null || _triggers.Contains(transitions[i].TriggerHash)) return true;
+        return false;
+    }
+
     private void FollowTransitions(AnimatorControllerLayer layer, ref LayerRuntime rt, double before)
     {
         for (var hop = 0; hop < MaxHopsPerUpdate; hop++)

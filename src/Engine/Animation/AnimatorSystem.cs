@@ -8,7 +8,7 @@ namespace Zendu.Engine.Animation;
 /// time its clock (game, or real for animators that ignore the time scale) moved since it last ran.
 /// An animator enabled or played during a frame therefore starts counting from that moment.
 /// </summary>
-public sealed class AnimatorSystem : IHostSystem<AnimatorSystem>
+public sealed class AnimatorSystem : IHostSystem<AnimatorSystem>, IActivityReporter
 {
     private readonly EngineHost _host;
     private readonly SlotList<Animator> _animators = new(32);
@@ -32,6 +32,20 @@ public sealed class AnimatorSystem : IHostSystem<AnimatorSystem>
     internal void Unregister(Animator animator)
     {
         if (_animators.Remove(animator)) Count--;
+    }
+
+    /// <summary>An animator that can still change its object keeps frames coming.</summary>
+    public void ReportActivity(FrameActivity activity)
+    {
+        for (var i = 0; i < _animators.Count; i++)
+        {
+            var a = _animators[i];
+            if (a is not null && a.IsActiveAndEnabled && !a.IsAtRest())
+            {
+                activity.KeepAwake();
+                return;
+            }
+        }
     }
 
     public void Tick()

@@ -142,6 +142,9 @@ public sealed class AssetStore
         return request;
     }
 
+    /// <summary>True while an asynchronous load waits for its frame.</summary>
+    internal bool HasPending => _pending.Count > 0;
+
     /// <summary>Completes every request made in an earlier frame.</summary>
     internal void CompletePending()
     {

@@ -180,6 +180,13 @@ public sealed class AudioSource : Behaviour, ISlotted
     }
 
     /// <summary>Hands back voices whose clip has run out (the frame pass calls this).</summary>
+    /// <summary>Each sound that runs out is handed back then.</summary>
+    internal void ReportSounds(Frame.FrameActivity activity)
+    {
+        activity.WakeAtUnscaledTime(_main.EndsAt);
+        foreach (var v in _oneShots) activity.WakeAtUnscaledTime(v.EndsAt);
+    }
+
     internal void ReleaseFinished(double now)
     {
         if (_main.IsLive && _main.HasEnded(now)) _main.Stop();

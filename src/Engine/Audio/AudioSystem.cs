@@ -7,7 +7,7 @@ namespace Zendu.Engine.Audio;
 /// (with the frame's other output, in the draw-list phase) that updates the backend and lets
 /// sources hand back voices whose clip has run out.
 /// </summary>
-public sealed class AudioSystem : IHostSystem<AudioSystem>
+public sealed class AudioSystem : IHostSystem<AudioSystem>, IActivityReporter
 {
     private readonly EngineHost _host;
     private readonly SlotList<AudioSource> _sources = new(16);
@@ -35,6 +35,14 @@ public sealed class AudioSystem : IHostSystem<AudioSystem>
     internal void Register(AudioSource source) => _sources.Add(source);
 
     internal void Unregister(AudioSource source) => _sources.Remove(source);
+
+    /// <summary>Sounds fall due when they run out; a streamed sound asks for the backend's next refill.</summary>
+    public void ReportActivity(FrameActivity activity)
+    {
+        for (var i = 0; i < _sources.Count; i++) _sources[i]?.ReportSounds(activity);
+        var within = _backend.UpdateWithin;
+        if (within < double.PositiveInfinity) activity.WakeAtUnscaledTime(Now + within);
+    }
 
     public void Tick()
     {

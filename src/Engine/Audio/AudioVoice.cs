@@ -26,6 +26,9 @@ internal struct AudioVoice
     /// <summary>A voice that does not loop has ended once it has played its whole clip.</summary>
     public readonly bool HasEnded(double now) => !Loop && (Paused ? Offset : Offset + (now - ResumedAt)) >= Clip!.Length;
 
+    /// <summary>The clock reading at which a playing voice that does not loop runs out; infinite otherwise.</summary>
+    public readonly double EndsAt => IsLive && !Loop && !Paused ? ResumedAt + (Clip!.Length - Offset) : double.PositiveInfinity;
+
     public void Pause(double now)
     {
         if (Paused) return;

@@ -25,4 +25,7 @@ public interface IAudioBackend
 
     /// <summary>Called once per frame (streamed sounds refill their buffers here).</summary>
     void Update();
+
+    /// <summary>Seconds within which <see cref="Update"/> must come again while a streamed sound plays; infinite when nothing needs it.</summary>
+    double UpdateWithin => double.PositiveInfinity;
 }

@@ -48,6 +48,14 @@ public abstract class Behaviour : Component
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
+    /// <summary>
+    /// Asked after every frame of a behaviour with an <see cref="Update"/> or <see cref="LateUpdate"/>:
+    /// when it next has work. The default keeps frames coming (<see cref="FrameActivity.KeepAwake"/>);
+    /// a behaviour that is often idle reports nothing then, or the time its work falls due, so the
+    /// program can sleep meanwhile.
+    /// </summary>
+    protected internal virtual void ReportActivity(FrameActivity activity) => activity.KeepAwake();
+
     /// <summary>The application went to the background (true) or came back (false).</summary>
     protected virtual void OnApplicationPause(bool paused) { }
 

@@ -68,6 +68,25 @@ internal sealed class BehaviourRunner(EngineHost host)
         Compact();
     }
 
+    /// <summary>Starts still due need the next frame; every updated behaviour says what it leaves.</summary>
+    public void ReportActivity(FrameActivity activity)
+    {
+        if (_pendingStart.Count > 0) activity.KeepAwake();
+        Report(_update, activity);
+        Report(_lateUpdate, activity);
+    }
+
+    private void Report(List<Behaviour?> list, FrameActivity activity)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b is null) continue;
+            if (!b.started) activity.KeepAwake();
+            else host.Guard((b, activity), static x => x.b.ReportActivity(x.activity));
+        }
+    }
+
     /// <summary>Sends the pause or quit notification to every enabled behaviour.</summary>
     public void Broadcast(Action<Behaviour> call, List<Behaviour> scratch)
     {

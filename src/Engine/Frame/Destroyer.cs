@@ -23,6 +23,13 @@ internal sealed class Destroyer(EngineHost host)
         if (!_pending.Contains(obj)) _pending.Add(obj);
     }
 
+    /// <summary>Delayed destroys fall due on the game clock.</summary>
+    public void ReportActivity(FrameActivity activity)
+    {
+        if (_pending.Count > 0) activity.KeepAwake();
+        for (var i = 0; i < _delayed.Count; i++) activity.WakeAtGameTime(_delayed[i].due);
+    }
+
     /// <summary>The deferred-destroy phase at the end of a frame.</summary>
     public void Flush()
     {

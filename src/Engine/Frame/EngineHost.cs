@@ -22,6 +22,7 @@ public class EngineHost : IDisposable
     private bool _disposed;
     private readonly Dictionary<Type, IFrameSystem> _systems = new();
     private readonly List<IFrameSystem>[] _byPhase;
+    private readonly List<IActivityReporter> _reporters = new();
     private readonly List<Behaviour> _broadcastScratch = new();
     private double? _fixedStep;
 
@@ -82,6 +83,12 @@ public class EngineHost : IDisposable
     internal SceneRegistry Scenes { get; }
     internal FrameLoop Loop { get; }
 
+    /// <summary>What the last frame left moving or scheduled: a backend that draws on change sleeps by it.</summary>
+    public FrameActivity Activity { get; } = new();
+
+    /// <summary>What a coming screen will draw, for the backend to load ahead of the frame that draws it.</summary>
+    public Rendering.GraphicsWarmup Warmup { get; } = new();
+
     /// <summary>True: an exception thrown by a hook escapes the frame (tests). False: it is logged and the frame goes on.</summary>
     public bool RethrowExceptions { get; set; }
 
@@ -105,6 +112,16 @@ public class EngineHost : IDisposable
     /// <summary>Runs one frame with the time the clock moved since the last one (or the fixed step).</summary>
     public void RunFrame() => Loop.Run();
 
+    /// <summary>
+    /// Runs one frame after the backend slept <paramref name="restedSeconds"/> on purpose (nothing
+    /// moved meanwhile): that part of the gap counts whole, the rest is limited as any stall is.
+    /// </summary>
+    public void RunFrameAfterRest(double restedSeconds)
+    {
+        Time.RestedSeconds = restedSeconds;
+        Loop.Run();
+    }
+
     /// <summary>The system of type <typeparamref name="T"/>, made for this host and installed in its phase on first use.</summary>
     public T GetSystem<T>() where T : class, IHostSystem<T>
     {
@@ -112,6 +129,7 @@ public class EngineHost : IDisposable
         var made = T.Create(this);
         _systems[typeof(T)] = made;
         _byPhase[(int)made.Phase].Add(made);
+        if (made is IActivityReporter reporter) _reporters.Add(reporter);
         return made;
     }
 
@@ -125,6 +143,21 @@ public class EngineHost : IDisposable
     {
         var list = _byPhase[(int)phase];
         for (var i = 0; i < list.Count; i++) Guard(list[i], static s => s.Tick());
+    }
+
+    /// <summary>The frame's last step: every part says what it leaves moving or scheduled.</summary>
+    internal void CollectActivity()
+    {
+        var a = Activity;
+        a.Begin();
+        Behaviours.ReportActivity(a);
+        Routines.ReportActivity(a);
+        Destroyer.ReportActivity(a);
+        Scenes.ReportActivity(a);
+        // The backend takes warm-up work between frames: keep them coming until it is done.
+        if (Warmup.Pending > 0) a.KeepAwake();
+        for (var i = 0; i < _reporters.Count; i++) Guard((_reporters[i], a), static x => x.Item1.ReportActivity(x.Item2));
+        a.End(Time);
     }
 
     /// <summary>Opens the first scene now, before the first frame.</summary>

@@ -15,6 +15,7 @@ namespace Zendu.Engine.Frame;
 /// <item>End of frame: routines waiting for the end of the frame resume.</item>
 /// <item>Deferred destroys: objects destroyed during the frame get disable then destroy hooks.</item>
 /// <item>Scene activation: pending scene loads finish or move on.</item>
+/// <item>Activity: every part reports whether it moves anything or when it next will (<see cref="FrameActivity"/>).</item>
 /// </list>
 /// A behaviour enabled during a frame gets its start hook at the start of the next frame.
 /// </summary>
@@ -36,5 +37,6 @@ internal sealed class FrameLoop(EngineHost host)
         host.Routines.TickEndOfFrame();
         host.Destroyer.Flush();
         host.Scenes.RunActivation();
+        host.CollectActivity();
     }
 }

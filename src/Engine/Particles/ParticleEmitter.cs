@@ -181,6 +181,11 @@ public sealed class ParticleEmitter : Behaviour
 
     protected override void OnDisable() => _batch.Clear();
 
+    protected internal override void ReportActivity(FrameActivity activity)
+    {
+        if (_batch.Count > 0) activity.KeepAwake();
+    }
+
     protected override void Update()
     {
         if (_batch.Count == 0) return;

@@ -3,7 +3,7 @@ using Zendu.Engine.Frame;
 namespace Zendu.Engine.Physics2D;
 
 /// <summary>Steps every enabled body once per frame, in the input phase (before behaviours update), by the frame's game time.</summary>
-public sealed class Physics2DSystem : IHostSystem<Physics2DSystem>
+public sealed class Physics2DSystem : IHostSystem<Physics2DSystem>, IActivityReporter
 {
     private readonly EngineHost _host;
     private readonly List<Rigidbody2D> _bodies = new();
@@ -22,6 +22,17 @@ public sealed class Physics2DSystem : IHostSystem<Physics2DSystem>
     }
 
     internal void Remove(Rigidbody2D body) => _bodies.Remove(body);
+
+    /// <summary>A moving body keeps frames coming (gravity moves every dynamic one).</summary>
+    public void ReportActivity(FrameActivity activity)
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            if (_bodies[i].BodyType != RigidbodyType2D.Dynamic) continue;
+            activity.KeepAwake();
+            return;
+        }
+    }
 
     public void Tick()
     {

@@ -56,6 +56,18 @@ public sealed class Routine
         _ => false,
     };
 
+    /// <summary>What the current wait asks of the coming frames; a routine waiting for another leaves that to the other.</summary>
+    internal void ReportActivity(FrameActivity activity)
+    {
+        switch (_wait)
+        {
+            case Wait.GameTime: activity.WakeAtGameTime(_until); break;
+            case Wait.RealTime: activity.WakeAtRealTime(_until); break;
+            case Wait.Other: break;
+            default: activity.KeepAwake(); break;
+        }
+    }
+
     /// <summary>Runs the routine up to its next wait.</summary>
     internal void Advance(EngineHost host)
     {

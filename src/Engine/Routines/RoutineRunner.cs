@@ -67,6 +67,15 @@ internal sealed class RoutineRunner(EngineHost host)
         _calls.RemoveAll(static c => !c.IsPending);
     }
 
+    /// <summary>Routines that resume every frame keep frames coming; timed waits and delayed calls say when they are due.</summary>
+    public void ReportActivity(FrameActivity activity)
+    {
+        for (var i = 0; i < _routines.Count; i++)
+            if (!_routines[i].IsDone) _routines[i].ReportActivity(activity);
+        for (var i = 0; i < _calls.Count; i++)
+            if (_calls[i].IsPending) activity.WakeAtGameTime(_calls[i].DueTime);
+    }
+
     /// <summary>The end-of-frame phase: resumes routines that waited for it.</summary>
     public void TickEndOfFrame()
     {

@@ -77,6 +77,16 @@ internal sealed class SceneRegistry
         return true;
     }
 
+    /// <summary>A load still moving on needs the next frame; one held before activation waits for whoever allows it.</summary>
+    public void ReportActivity(FrameActivity activity)
+    {
+        for (var i = 0; i < _pending.Count; i++)
+        {
+            var op = _pending[i].op;
+            if (op is null || op.AllowSceneActivation || op.Progress < SceneLoadOperation.ReadyProgress) activity.KeepAwake();
+        }
+    }
+
     /// <summary>The scene-activation phase: finishes sync loads and moves async loads on.</summary>
     public void RunActivation()
     {

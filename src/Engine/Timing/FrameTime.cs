@@ -28,6 +28,9 @@ public sealed class FrameTime
     public int TargetFrameRate { get; set; } = -1;
     public double SceneLoadedAt { get; internal set; }
 
+    /// <summary>Seconds of the coming frame's gap the backend slept on purpose; they are not cut by <see cref="MaxDelta"/>.</summary>
+    internal double RestedSeconds { get; set; }
+
     /// <summary>The clock reading at which the first frame's step begins.</summary>
     internal void StartAt(double clockSeconds)
     {
@@ -42,7 +45,10 @@ public sealed class FrameTime
     {
         var raw = double.IsNaN(_lastClock) ? 0.0 : clockSeconds - _lastClock;
         _lastClock = clockSeconds;
-        var step = System.Math.Clamp(raw, 0.0, MaxDelta);
+        // A planned sleep moved nothing, so its whole length counts: waits due after it fall due on time.
+        var rested = System.Math.Clamp(RestedSeconds, 0.0, System.Math.Max(0.0, raw));
+        RestedSeconds = 0.0;
+        var step = System.Math.Clamp(raw - rested, 0.0, MaxDelta) + rested;
         RealTime = clockSeconds;
         Advance(step);
     }

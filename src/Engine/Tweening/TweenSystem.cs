@@ -10,7 +10,7 @@ namespace Zendu.Engine.Tweening;
 /// once); tweens made during the pass (by callbacks) are held back and run from zero after it.
 /// Killed tweens leave the list after the pass. Nothing is allocated per frame.
 /// </summary>
-public sealed class TweenSystem : IHostSystem<TweenSystem>
+public sealed class TweenSystem : IHostSystem<TweenSystem>, IActivityReporter
 {
     /// <summary>Rounds of held-back tweens run after the pass before the rest wait for the next frame.</summary>
     private const int MaxCatchUpRounds = 8;
@@ -100,6 +100,32 @@ public sealed class TweenSystem : IHostSystem<TweenSystem>
             // A callback that throws once would throw every frame: the tween ends here.
             Log.Exception(e);
             t.KillSilently();
+        }
+    }
+
+    /// <summary>A running tween keeps frames coming; one still in its delay falls due when the delay ends.</summary>
+    public void ReportActivity(FrameActivity activity)
+    {
+        ReportActivity(_active, activity);
+        ReportActivity(_held, activity);
+    }
+
+    private static void ReportActivity(List<Tween> list, FrameActivity activity)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            var t = list[i];
+            // A tween at its own time scale 0 stands still until someone changes it, in a frame.
+            if (!IsLiveTopLevel(t) || t.IsPaused || t.TimeScale <= 0f) continue;
+            var delayLeft = t.Delay - t.ElapsedExact;
+            if (t.IsStarted || delayLeft <= 0.0)
+            {
+                activity.KeepAwake();
+                continue;
+            }
+            var due = t.lastClock + delayLeft / t.TimeScale;
+            if (t.IgnoresTimeScale) activity.WakeAtUnscaledTime(due);
+            else activity.WakeAtGameTime(due);
         }
     }
 

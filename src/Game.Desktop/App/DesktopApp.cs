@@ -107,9 +107,10 @@ public static class DesktopApp
         EngineInput.SetSource(scriptedInput is null ? windowInput : windowInput is null ? scriptedInput : new ScriptAndWindowInput(scriptedInput, windowInput));
         var inputSystem = host.GetSystem<InputSystem>();
         frontend.FullscreenKeyStruck = () => inputSystem.GetKeyDown(KeyCode.F11) | (windowInput?.TakeFullscreenRequest() ?? false);
+        FrameMarks.AttachIfAsked(frontend);
 
         if (!host.LoadFirstScene(firstScene)) return ExitCodes.Failure;
-        using var stop = new StopSignal();
+        using var stop = new StopSignal { Raised = host.Activity.Wake };
         int code;
         try
         {
@@ -128,9 +129,11 @@ public static class DesktopApp
         return code;
     }
 
+    /// <summary>The player's loop: frames while something moves, sleep while nothing does (see <see cref="RaylibFrontend.RunPaced"/>).</summary>
     private static int RunInteractive(RaylibFrontend frontend, GameWindow window, EngineHost host, StopSignal stop)
     {
-        while (!window.CloseRequested && !host.App.IsQuitRequested && !stop.Requested) frontend.Step(null, out _);
+        frontend.BeginPaced();
+        while (!window.CloseRequested && !host.App.IsQuitRequested && !stop.Requested) frontend.RunPaced();
         return ExitCodes.Ok;
     }
 

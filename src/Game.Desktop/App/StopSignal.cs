@@ -21,11 +21,15 @@ internal sealed class StopSignal : IDisposable
                 if (_requested) return;
                 context.Cancel = true;
                 _requested = true;
+                Raised?.Invoke();
             }));
         }
     }
 
     public bool Requested => _requested;
+
+    /// <summary>Called on the signal's thread once the stop is asked (a loop asleep between frames is woken by it).</summary>
+    public Action? Raised { get; set; }
 
     public void Dispose()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zendu.Core.Singletons;
 using Zendu.Core.Utils;
+using Zendu.Engine.Frame;
 using Zendu.Engine.Storage;
 using Zendu.Engine.Timing;
 
@@ -79,6 +80,12 @@ public sealed class ShakeUtils : ComponentSingleton<ShakeUtils>
     {
         RunPulses();
         Offset = isEnable ? WobbleAt(Time.RealtimeSinceStartup - _kickAt) : Vector2.Zero;
+    }
+
+    /// <summary>Frames are needed while pulses are left or the board still wobbles.</summary>
+    protected override void ReportActivity(FrameActivity activity)
+    {
+        if (shakeTotalTime >= 0f || Offset != Vector2.Zero || Time.RealtimeSinceStartup - _kickAt < _kickSeconds) activity.KeepAwake();
     }
 
     private void RunPulses()

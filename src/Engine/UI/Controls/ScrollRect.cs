@@ -211,6 +211,12 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
         _velocity = Vector2.Zero;
     }
 
+    /// <summary>Frames are needed while a drag, a glide or a spring back is under way.</summary>
+    protected internal override void ReportActivity(FrameActivity activity)
+    {
+        if (_content is not null && (_dragging || _velocity != Vector2.Zero || CalculateOffset(Vector2.Zero) != Vector2.Zero)) activity.KeepAwake();
+    }
+
     protected override void LateUpdate()
     {
         if (_content is null) return;

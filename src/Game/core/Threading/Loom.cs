@@ -72,10 +72,18 @@ public sealed class Loom : PersistentSingleton<Loom>
         {
             var item = new DelayedQueueItem(Engine.Timing.Time.GameTime + time, action);
             lock (loom._delayed) loom._delayed.Add(item);
+            WakeMainThread();
             return;
         }
         if (!IsAlive(loom)) return;
         lock (loom._actions) loom._actions.Add(action);
+        WakeMainThread();
+    }
+
+    // A main thread asleep between frames runs one now, to take the new callback.
+    private static void WakeMainThread()
+    {
+        if (EngineHost.HasCurrent) EngineHost.Current.Activity.Wake();
     }
 
     // Another thread queues before the main thread made the queue: hold the callback until then.
@@ -87,6 +95,7 @@ public sealed class Loom : PersistentSingleton<Loom>
             if (time == 0f) parked.Actions.Add(action);
             else parked.Delayed.Add(new DelayedQueueItem(Engine.Timing.Time.GameTime + time, action));
         }
+        WakeMainThread();
     }
 
     /// <summary>
@@ -131,6 +140,24 @@ public sealed class Loom : PersistentSingleton<Loom>
     protected override void OnDisable()
     {
         if (_current == this) _current = null;
+    }
+
+    /// <summary>Queued callbacks need the next frame; delayed ones fall due on the game clock.</summary>
+    protected override void ReportActivity(FrameActivity activity)
+    {
+        var parked = s_parked.Value;
+        lock (parked)
+        {
+            if (parked.Actions.Count > 0 || parked.Delayed.Count > 0) activity.KeepAwake();
+        }
+        lock (_actions)
+        {
+            if (_actions.Count > 0) activity.KeepAwake();
+        }
+        lock (_delayed)
+        {
+            for (var i = 0; i < _delayed.Count; i++) activity.WakeAtGameTime(_delayed[i].time);
+        }
     }
 
     protected override void Update()

@@ -133,6 +133,15 @@ public sealed class Timer
 
     public float GetTimeDelta() => GetWorldTime() - _lastUpdateTime;
 
+    /// <summary>When the manager next has work for this timer: every frame with a per-frame callback, else its fire time; a paused one waits to be resumed.</summary>
+    internal void ReportActivity(FrameActivity activity)
+    {
+        if (isDone || isPaused) return;
+        if (_onUpdate is not null) activity.KeepAwake();
+        else if (usesRealTime) activity.WakeAtRealTime(GetFireTime());
+        else activity.WakeAtGameTime(GetFireTime());
+    }
+
     /// <summary>One frame's step, called by the manager.</summary>
     internal void Update()
     {

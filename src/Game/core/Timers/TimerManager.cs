@@ -1,4 +1,5 @@
 using Zendu.Engine.Core;
+using Zendu.Engine.Frame;
 
 namespace Zendu.Core.Timers;
 
@@ -38,6 +39,13 @@ public sealed class TimerManager : Behaviour
     }
 
     protected override void Update() => UpdateAllTimers();
+
+    /// <summary>Each waiting timer falls due at its fire time; one with a per-frame callback keeps frames coming.</summary>
+    protected override void ReportActivity(FrameActivity activity)
+    {
+        for (var i = 0; i < _timers.Count; i++) _timers[i].ReportActivity(activity);
+        for (var i = 0; i < _timersToAdd.Count; i++) _timersToAdd[i].ReportActivity(activity);
+    }
 
     protected override void OnDestroy() => CancelAllTimers();
 }

@@ -1,4 +1,5 @@
 using Zendu.Engine.Core;
+using Zendu.Engine.Frame;
 using Zendu.Engine.Rendering;
 using Zendu.Engine.Timing;
 using Zendu.Engine.UI.Canvases;
@@ -73,6 +74,11 @@ public sealed class UGUISpriteAnimation : Behaviour
             }
         }
         SetSprite(mCurFrame);
+    }
+
+    protected override void ReportActivity(FrameActivity activity)
+    {
+        if (IsPlaying && FrameCount > 0) activity.KeepAwake();
     }
 
     public void Play()

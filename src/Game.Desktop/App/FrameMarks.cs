@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using System.Globalization;
+using Zendu.Engine.Raylib.Hosting;
+using Zendu.Engine.Scenes;
+
+namespace Zendu.Desktop.App;
+
+/// <summary>
+/// Start-up marks for measuring, on standard error when ZENDU_FRAME_MARKS=1: the first presented
+/// frame, the first presented frame of every newly active scene, and every frame that took longer
+/// than <see cref="SlowFrameSeconds"/> of work, each with the monotonic clock in nanoseconds (the
+/// clock a parent's Stopwatch reads, so it can subtract its own spawn time).
+/// </summary>
+internal sealed class FrameMarks
+{
+    public const string Variable = "ZENDU_FRAME_MARKS";
+    public const double SlowFrameSeconds = 0.05;
+
+    private readonly RaylibFrontend _frontend;
+    private readonly TextWriter _out;
+    private string? _scene;
+    private long _loadsSeen;
+
+    private FrameMarks(RaylibFrontend frontend, TextWriter output)
+    {
+        _frontend = frontend;
+        _out = output;
+    }
+
+    public static void AttachIfAsked(RaylibFrontend frontend)
+    {
+        if (Environment.GetEnvironmentVariable(Variable) != "1") return;
+        var marks = new FrameMarks(frontend, Console.Error);
+        frontend.Presented = marks.OnPresented;
+        frontend.FrameDone = marks.OnFrameDone;
+    }
+
+    private static string Now() => Stopwatch.GetTimestamp().ToString(CultureInfo.InvariantCulture);
+
+    private void OnPresented()
+    {
+        var now = Now();
+        if (_frontend.FramesPresented == 1) _out.WriteLine($"mark first-frame {now}");
+        var scene = SceneManager.ActiveSceneName;
+        if (scene != _scene)
+        {
+            _scene = scene;
+            _out.WriteLine($"mark scene {scene} {now}");
+        }
+    }
+
+    private void OnFrameDone(double workSeconds)
+    {
+        var loads = _frontend.LoadsWhileDrawing;
+        if (loads != _loadsSeen)
+        {
+            _out.WriteLine($"mark draw-load {loads - _loadsSeen} frame {_frontend.FramesRun} {Now()}");
+            _loadsSeen = loads;
+        }
+        if (workSeconds > SlowFrameSeconds)
+            _out.WriteLine($"mark slow-frame {(workSeconds * 1000).ToString("F1", CultureInfo.InvariantCulture)} frame {_frontend.FramesRun} {Now()}");
+    }
+}
