@@ -102,7 +102,7 @@ public sealed class RaylibFrontend : IDisposable
 
         var activity = _host.Activity;
         if (activity.TakeWake() || _host.App.IsQuitRequested) return;
-        if (changed || activity.IsMoving)
+        if (changed || activity.IsMoving || _renderer.HasWarmWork)
         {
             var rate = _host.Time.TargetFrameRate > 0 ? _host.Time.TargetFrameRate : DefaultFrameRate;
             var rest = start + 1.0 / rate - _host.Clock.Seconds;
@@ -143,7 +143,7 @@ public sealed class RaylibFrontend : IDisposable
 
     private void Warm()
     {
-        if (_host.Warmup.Pending > 0) _renderer.Warm(_host.Warmup, _window.Letterbox, WarmBudgetSeconds);
+        if (_host.Warmup.Pending > 0 || _renderer.HasWarmWork) _renderer.Warm(_host.Warmup, _window.Letterbox, WarmBudgetSeconds);
     }
 
     private void RunFrame()

@@ -45,29 +45,22 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Textures uploaded and atlases rasterized inside <see cref="Render"/>, each a stall in a frame; warm-up keeps this at 0.</summary>
     public long LoadsWhileDrawing { get; private set; }
 
+    /// <summary>True while warm-up work is left here: prefetched textures not yet uploaded.</summary>
+    public bool HasWarmWork => _textures.HasPrefetched;
+
     /// <summary>
-    /// Loads warm-up requests (textures, font atlases at the size the window draws them now) until
-    /// <paramref name="budgetSeconds"/> have passed, at least one; call outside drawing.
+    /// Warm-up within <paramref name="budgetSeconds"/>: every requested texture starts decoding on a
+    /// pool thread, decoded ones are uploaded, and font atlases are rasterized at the size the
+    /// window draws them now; call outside drawing.
     /// </summary>
     public void Warm(GraphicsWarmup warmup, in Letterbox box, double budgetSeconds)
     {
-        var start = Stopwatch.GetTimestamp();
-        do
-        {
-            if (warmup.TryTakeTexture(out var texture))
-            {
-                _textures.TryGet(texture, out _);
-            }
-            else if (warmup.TryTakeText(out var font, out var size))
-            {
-                if (_fonts.Face(font) is { } face) _fonts.Warm(face, size * face.Info.BoxPerEm * box.Scale * DpiScale);
-            }
-            else
-            {
-                return;
-            }
-        }
-        while (Stopwatch.GetElapsedTime(start).TotalSeconds < budgetSeconds);
+        var deadline = Stopwatch.GetTimestamp() + (long)(budgetSeconds * Stopwatch.Frequency);
+        _textures.Prefetch(warmup);
+        var scale = box.Scale * DpiScale;
+        while (Stopwatch.GetTimestamp() < deadline && warmup.TryTakeText(out var font, out var size))
+            if (_fonts.Face(font) is { } face) _fonts.Warm(face, size * face.Info.BoxPerEm * scale);
+        _textures.UploadPrefetched(deadline);
     }
 
     /// <summary>Draws <paramref name="list"/>; call between BeginDrawing and EndDrawing.</summary>

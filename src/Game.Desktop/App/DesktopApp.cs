@@ -79,6 +79,9 @@ public static class DesktopApp
             Scripted = scripted,
         };
         var firstScene = content.Install(start);
+        // The first screen's pictures decode on pool threads while the window opens.
+        var textures = new TextureLibrary();
+        textures.Prefetch(host.Warmup);
 
         RaylibLogBridge.Install();
         using var window = GameWindow.Open(new WindowSettings
@@ -98,7 +101,7 @@ public static class DesktopApp
         var shaders = new ShaderLibrary();
         shaders.LoadBuiltIns();
         var drawList = host.GetSystem<DrawListSystem>().List;
-        using var frontend = new RaylibFrontend(host, window, new DrawListRenderer(new TextureLibrary(), fonts, shaders), () => drawList)
+        using var frontend = new RaylibFrontend(host, window, new DrawListRenderer(textures, fonts, shaders), () => drawList)
         {
             PauseWhenUnfocused = !scripted,
         };

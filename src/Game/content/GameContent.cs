@@ -64,6 +64,9 @@ public static class GameContent
         foreach (var scene in s_scenes) SceneManager.Register(scene.Name, scene.Build);
         foreach (var template in s_templates) Resources.RegisterTemplate(template.Path, template.Build);
         AnalyticsSetup.Install();
+        // The first screen warms while the window opens, the next one while the first holds.
+        Scenes.LaunchScene.AddWarmup(EngineHost.Current.Warmup);
+        LaunchHooks.WarmNextScreen = Scenes.GameSceneWarmup.Add;
         GameLaunch.SceneAfterBoot = string.IsNullOrEmpty(sceneAfterBoot) ? null : sceneAfterBoot;
         return FirstScene;
     }

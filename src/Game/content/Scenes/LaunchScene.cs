@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zendu.Engine.Core;
 using Zendu.Engine.Math;
+using Zendu.Engine.Rendering;
 using Zendu.Engine.Scenes;
 using Zendu.Engine.UI.Canvases;
 using Zendu.Engine.UI.Controls;
@@ -8,6 +9,7 @@ using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
 using Zendu.UI.Screens;
+
 
 namespace Zendu.Content.Scenes;
 
@@ -26,6 +28,14 @@ public sealed class LaunchScene : ISceneBuilder
     private static readonly Color s_fill = new(0.49f, 0.42f, 0.88f, 1f);
 
     public string Name => GameContent.FirstScene;
+
+    /// <summary>The launch screen's pictures and text size, for the renderer to load while the window opens.</summary>
+    public static void AddWarmup(GraphicsWarmup warmup)
+    {
+        warmup.Add(UiBuilder.Sprite(BackgroundSprite));
+        warmup.Add(UiBuilder.Sprite(LogoSprite));
+        warmup.AddText(UiBuilder.MainFont(), TextSize);
+    }
 
     public void Build(Scene scene)
     {

@@ -22,7 +22,7 @@ namespace Zendu.UI.Screens;
 /// The boot: a routine that brings the subsystems up in a fixed order behind the launch screen,
 /// one step per frame (or wait), reports each step's percentage, holds 1.5 s at 100 %, then
 /// leaves the launch screen for the home screen or, on a first run, the launch guide, and
-/// reports the whole start-up time.
+/// reports the whole start-up time. During the hold the next screen's pictures are warmed.
 /// </summary>
 public sealed class GameLaunch : Behaviour
 {
@@ -115,6 +115,8 @@ public sealed class GameLaunch : Behaviour
         yield return LocalGlobalSetting.Wait1FPS;
 
         SetProgress("初始化完成,等待进入游戏", 100);
+        // The hold is when the next screen's pictures load, a few per frame, so its first frame waits for none.
+        LaunchHooks.WarmNextScreen?.Invoke(EngineHost.Current.Warmup);
         yield return new WaitForSeconds(EnterDelay);
 
         EnterHome();

@@ -1,4 +1,5 @@
 using Zendu.Engine.Frame;
+using Zendu.Engine.Rendering;
 
 namespace Zendu.UI.Screens;
 
@@ -100,4 +101,13 @@ public static class LaunchHooks
     }
 
     private static readonly HostLocal<Action<bool>?> s_pushLaunchGuide = new();
+
+    /// <summary>Hands what the first screen after the boot draws to the renderer's warm-up, while the launch screen holds.</summary>
+    public static Action<GraphicsWarmup>? WarmNextScreen
+    {
+        get => s_warmNextScreen.Value;
+        set => s_warmNextScreen.Value = value;
+    }
+
+    private static readonly HostLocal<Action<GraphicsWarmup>?> s_warmNextScreen = new();
 }
