@@ -28,6 +28,9 @@ public static unsafe class WindowEvents
     /// <summary>True when the window says each time its picture is lost.</summary>
     public static bool SeesExposure { get; private set; }
 
+    /// <summary>Reads the library's symbol table on a pool thread (a few milliseconds), so that the look-ups after the window opened find it read.</summary>
+    public static void Prepare() => Task.Run(static () => RaylibInternals.Find("glfwPostEmptyEvent", out _));
+
     /// <summary>Looks the functions up and puts the refresh callback in place; call after the window opened.</summary>
     public static void Install()
     {

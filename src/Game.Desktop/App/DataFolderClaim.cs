@@ -131,12 +131,16 @@ public sealed class DataFolderClaim : IDisposable
                 return $"{name} in it cannot be read ({e.Message})";
             }
         }
-        // A save writes a temporary file and renames it over the store: try exactly that.
+        // A save writes a temporary file and renames it over the store: try the same steps. Nothing
+        // of it needs to reach the disk, so unlike a save it flushes nothing (a flush costs the
+        // start-up tens of milliseconds on a slow disk).
         var check = Path.Combine(full, LockFileName + ".check");
         try
         {
             AtomicFile.RemoveStaleTemporaries(check);
-            AtomicFile.WriteAllText(check, "");
+            var temporary = check + ".tmp";
+            File.WriteAllText(temporary, "");
+            File.Move(temporary, check, overwrite: true);
             File.Delete(check);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -84,6 +84,10 @@ public static class DesktopApp
         textures.Prefetch(host.Warmup);
 
         RaylibLogBridge.Install();
+        // The sound device and the library's symbol table are made ready on pool threads while the
+        // window opens on this one: neither touches the window.
+        var audioOpening = Task.Run(RaylibAudioBackend.Open);
+        WindowEvents.Prepare();
         using var window = GameWindow.Open(new WindowSettings
         {
             Width = options.WindowWidth,
@@ -95,7 +99,7 @@ public static class DesktopApp
             AlwaysRun = scripted,
         });
         DisplayReport.Describe(host, window);
-        using var audio = new AudioDevice(RaylibAudioBackend.Open());
+        using var audio = new AudioDevice(audioOpening.GetAwaiter().GetResult());
         host.GetSystem<AudioSystem>().Backend = audio.Backend;
 
         var shaders = new ShaderLibrary();
