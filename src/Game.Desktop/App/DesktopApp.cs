@@ -79,11 +79,12 @@ public static class DesktopApp
             Scripted = scripted,
         };
         var firstScene = content.Install(start);
+        // raylib's own lines go to the log from here on, never to standard output (automation answers).
+        RaylibLogBridge.Install();
         // The first screen's pictures decode on pool threads while the window opens.
         var textures = new TextureLibrary();
         textures.Prefetch(host.Warmup);
 
-        RaylibLogBridge.Install();
         // The sound device and the library's symbol table are made ready on pool threads while the
         // window opens on this one: neither touches the window.
         var audioOpening = Task.Run(RaylibAudioBackend.Open);
