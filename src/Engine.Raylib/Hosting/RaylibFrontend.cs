@@ -55,6 +55,9 @@ public sealed class RaylibFrontend : IDisposable
     /// <summary>Textures and atlases loaded while drawing so far: stalls that warm-up did not prevent.</summary>
     public long LoadsWhileDrawing => _renderer.LoadsWhileDrawing;
 
+    /// <summary>Called each time the loop goes to sleep until input or the next scheduled change.</summary>
+    public Action? Resting { get; set; }
+
     /// <summary>Frames run and frames presented since the window opened (for measurements and logs).</summary>
     public long FramesRun { get; private set; }
 
@@ -85,6 +88,8 @@ public sealed class RaylibFrontend : IDisposable
         var list = _drawList();
         var size = (RL.GetScreenWidth(), RL.GetScreenHeight(), RL.GetRenderWidth(), RL.GetRenderHeight());
         var changed = WindowEvents.TakeExposed() | size != _onScreenSize || !_onScreen.Matches(list);
+        // Before drawing: pictures decoded meanwhile are uploaded now, not inside the frame's drawing.
+        Warm();
         if (changed)
         {
             Present(null, out _);
@@ -96,19 +101,19 @@ public sealed class RaylibFrontend : IDisposable
             // EndDrawing takes in the input otherwise: the next frame reads what came meanwhile.
             RL.PollInputEvents();
         }
-        Warm();
         if (FullscreenKeyStruck?.Invoke() == true) _window.ToggleFullscreen();
         FrameDone?.Invoke(_host.Clock.Seconds - start);
 
         var activity = _host.Activity;
         if (activity.TakeWake() || _host.App.IsQuitRequested) return;
-        if (changed || activity.IsMoving || _renderer.HasWarmWork)
+        if (changed || activity.IsMoving || _host.Warmup.Pending > 0 || _renderer.HasWarmWork)
         {
             var rate = _host.Time.TargetFrameRate > 0 ? _host.Time.TargetFrameRate : DefaultFrameRate;
             var rest = start + 1.0 / rate - _host.Clock.Seconds;
             if (rest > 0.0) Thread.Sleep(TimeSpan.FromSeconds(rest));
             return;
         }
+        Resting?.Invoke();
         _rested = WindowEvents.Wait(activity.NextDue - _host.Clock.Seconds, () => _host.Clock.Seconds);
     }
 

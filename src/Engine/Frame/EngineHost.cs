@@ -154,8 +154,6 @@ public class EngineHost : IDisposable
         Routines.ReportActivity(a);
         Destroyer.ReportActivity(a);
         Scenes.ReportActivity(a);
-        // The backend takes warm-up work between frames: keep them coming until it is done.
-        if (Warmup.Pending > 0) a.KeepAwake();
         for (var i = 0; i < _reporters.Count; i++) Guard((_reporters[i], a), static x => x.Item1.ReportActivity(x.Item2));
         a.End(Time);
     }

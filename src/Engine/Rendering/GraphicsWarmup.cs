@@ -5,7 +5,7 @@ namespace Zendu.Engine.Rendering;
 /// <summary>
 /// Pictures and text sizes a coming screen will draw, handed to the backend ahead of time so that
 /// the first frame drawing them does not stall loading them. The backend takes them a few per frame,
-/// within a small time budget, in the order asked; frames keep coming until all are taken.
+/// within a small time budget, in the order asked, and keeps frames coming until all are taken.
 /// </summary>
 public sealed class GraphicsWarmup
 {

@@ -7,8 +7,9 @@ namespace Zendu.Desktop.App;
 
 /// <summary>
 /// Start-up marks for measuring, on standard error when ZENDU_FRAME_MARKS=1: the first presented
-/// frame, the first presented frame of every newly active scene, and every frame that took longer
-/// than <see cref="SlowFrameSeconds"/> of work, each with the monotonic clock in nanoseconds (the
+/// frame, the first presented frame of every newly active scene, every frame that loaded textures
+/// or atlases while drawing or took longer than <see cref="SlowFrameSeconds"/> of work, and each
+/// time the loop goes to rest, each with the monotonic clock in nanoseconds (the
 /// clock a parent's Stopwatch reads, so it can subtract its own spawn time).
 /// </summary>
 internal sealed class FrameMarks
@@ -33,6 +34,7 @@ internal sealed class FrameMarks
         var marks = new FrameMarks(frontend, Console.Error);
         frontend.Presented = marks.OnPresented;
         frontend.FrameDone = marks.OnFrameDone;
+        frontend.Resting = static () => Console.Error.WriteLine($"mark rest {Now()}");
     }
 
     private static string Now() => Stopwatch.GetTimestamp().ToString(CultureInfo.InvariantCulture);

@@ -27,6 +27,9 @@ internal sealed class GameProcess : IDisposable
         _process.BeginErrorReadLine();
     }
 
+    /// <summary>The process id (of the program itself when it was started without xvfb-run).</summary>
+    public int Id => _process.Id;
+
     public string StandardError
     {
         get { lock (_stderr) return _stderr.ToString(); }

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using Zendu.Desktop.Tests.Play;
+using Zendu.Desktop.Tests.Support;
+using Zendu.Engine.Raylib.Window;
+
+namespace Zendu.Desktop.Tests.Window;
+
+/// <summary>
+/// The player's loop, which sleeps while nothing moves: a quick click made while it sleeps still
+/// selects and merges. The game runs as a player starts it (no script), with ZENDU_FRAME_MARKS=1
+/// telling on standard error when it goes to rest; the board comes from the same seed under a script.
+/// </summary>
+public class RestingWindowTests
+{
+    private const string FinishedTutorial =
+        "{\"StringData\":[{\"Key\":\"user_GamePrefs\",\"Value\":\"{\\\"version\\\":0,\\\"startAppCnt\\\":1,\\\"lastLoginTime\\\":0,"
+        + "\\\"hasFreeRedPack\\\":true,\\\"hasFinishTutorial\\\":true,\\\"hasFinishMerge11\\\":false,\\\"itemLists\\\":{\\\"0\\\":3},"
+        + "\\\"hasUseItemHint\\\":true,\\\"bestScore\\\":0,\\\"score\\\":0,\\\"progress\\\":[]}\"}],\"IntData\":[],\"UintData\":[],\"FloatData\":[],\"BoolData\":[]}";
+
+    private static readonly string[] Common = ["--seed", "7", "--window", "540x960", "--lang", "ENGLISH"];
+
+    [SkippableFact]
+    public void Quick_clicks_made_while_the_loop_sleeps_select_and_merge()
+    {
+        using var desktop = ManagedDesktop.Start(1280, 1200);
+        var (x, y, centre) = FindPair(desktop);
+
+        using var data = new TempDir();
+        File.WriteAllText(Path.Combine(data.Path, "prefsData.txt"), FinishedTutorial);
+        using var game = GameProcess.Start(["--data-dir", data.Path, .. Common], withDisplay: false, env =>
+        {
+            env["DISPLAY"] = desktop.Display;
+            env["ZENDU_FRAME_MARKS"] = "1";
+        });
+        var rests = WaitForRest(game, after: 0, "mark scene Game");
+        var window = desktop.GameWindow();
+        var (width, height) = desktop.WindowSize(window);
+        var box = new Letterbox(width, height);
+        var at = box.ToWindow(new Vector2((float)centre.x, (float)centre.y));
+        string[] click = ["mousemove", "--window", window, Px(at.X), Px(at.Y), "mousedown", "1", "mouseup", "1"];
+
+        // Each click lands while the loop sleeps; each turn step settles back to rest.
+        desktop.Run("xdotool", click);
+        rests = WaitForRest(game, rests, "mark rest");
+        desktop.Run("xdotool", click);
+        WaitForRest(game, rests, "mark rest");
+        Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+        Assert.Equal(0, game.WaitForExit());
+
+        Assert.True(StoredBestScore(data) > 0, $"the clicks on ({x}, {y}) merged nothing\n{game.StandardError}");
+    }
+
+    /// <summary>Two touching bricks with the same number on the seeded board, read through a script.</summary>
+    private static (int x, int y, (double x, double y) centre) FindPair(ManagedDesktop desktop)
+    {
+        using var data = new TempDir();
+        File.WriteAllText(Path.Combine(data.Path, "prefsData.txt"), FinishedTutorial);
+        using var script = GameProcess.Start(["--script", "-", "--data-dir", data.Path, .. Common], withDisplay: false, env => env["DISPLAY"] = desktop.Display);
+        Assert.Equal("ok", script.Ask("wait 5"));
+        var board = BoardView.Read(script.Ask("dump"));
+        Assert.Equal("ok", script.Ask("quit"));
+        Assert.Equal(0, script.WaitForExit());
+        for (var x = 0; x < BoardView.Size; x++)
+            for (var y = 0; y < BoardView.Size; y++)
+                if (x + 1 < BoardView.Size && board[x, y] == board[x + 1, y] || y + 1 < BoardView.Size && board[x, y] == board[x, y + 1]) return (x, y, board.Centre(x, y));
+        throw new InvalidOperationException("the seeded board has no pair");
+    }
+
+    /// <summary>Waits until <paramref name="after"/> marks of rest have come and then one more after a line starting with <paramref name="first"/>; returns the count.</summary>
+    private static int WaitForRest(GameProcess game, int after, string first)
+    {
+        var guard = Stopwatch.StartNew();
+        while (guard.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            var lines = game.StandardError.Split('\n');
+            var from = Array.FindIndex(lines, l => l.StartsWith(first + " ", StringComparison.Ordinal) || l.StartsWith(first, StringComparison.Ordinal) && first == "mark rest");
+            var rests = lines.Count(l => l.StartsWith("mark rest ", StringComparison.Ordinal));
+            if (from >= 0 && rests > after && lines.Skip(from).Any(l => l.StartsWith("mark rest ", StringComparison.Ordinal))) return rests;
+            Thread.Sleep(50);
+        }
+        throw new TimeoutException("the game never came to rest\n" + game.StandardError);
+    }
+
+    private static int StoredBestScore(TempDir data)
+    {
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(data.Path, "prefsData.txt")));
+        var text = prefs.RootElement.GetProperty("StringData").EnumerateArray()
+            .Single(e => e.GetProperty("Key").GetString() == "user_GamePrefs").GetProperty("Value").GetString()!;
+        using var record = JsonDocument.Parse(text);
+        return record.RootElement.GetProperty("bestScore").GetInt32();
+    }
+
+    private static string Px(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
+}
