@@ -28,6 +28,7 @@ public sealed class RaylibFrontend : IDisposable
     private bool _focused = true;
     private bool _pausedByFocus;
     private double _rested;
+    private readonly Func<double> _clockSeconds;
 
     public RaylibFrontend(EngineHost host, GameWindow window, DrawListRenderer renderer, Func<DrawList> drawList)
     {
@@ -35,6 +36,7 @@ public sealed class RaylibFrontend : IDisposable
         _window = window;
         _renderer = renderer;
         _drawList = drawList;
+        _clockSeconds = () => _host.Clock.Seconds;
     }
 
     /// <summary>Pause the game while the window has no focus (off for automation, where focus means nothing).</summary>
@@ -114,7 +116,7 @@ public sealed class RaylibFrontend : IDisposable
             return;
         }
         Resting?.Invoke();
-        _rested = WindowEvents.Wait(activity.NextDue - _host.Clock.Seconds, () => _host.Clock.Seconds);
+        _rested = WindowEvents.Wait(activity.NextDue - _host.Clock.Seconds, _clockSeconds);
     }
 
     /// <summary>Readies the window for <see cref="RunPaced"/>: the loop keeps its own pace, and other threads can wake it.</summary>
