@@ -40,6 +40,12 @@ public static class JsonHelper
         => obj is null ? "null" : JsonSerializer.Serialize(obj, obj.GetType(), s_options);
 
     /// <summary>
+    /// Builds the decoder and encoder of <typeparamref name="T"/> now, outside the cache, on any
+    /// thread: a type's first use costs tens of milliseconds, which a pool thread can take instead of a frame.
+    /// </summary>
+    public static void Prepare<T>() => SerializeObject(JsonSerializer.Deserialize<T>("{}", s_options));
+
+    /// <summary>
     /// Decodes <paramref name="json"/> as a <typeparamref name="T"/>, answering the same object for the
     /// same text while that object still reads as the text. A cached object that a caller has since
     /// changed no longer matches its text, so the text is decoded anew.

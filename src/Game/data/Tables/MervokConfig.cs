@@ -55,6 +55,12 @@ public sealed class MervokConfig : PersistentSingleton<MervokConfig>
         return true;
     }
 
+    /// <summary>
+    /// Builds the decoder of <see cref="GameConfigAll"/> now (the serializer's first use costs about
+    /// a tenth of a second); any thread may call it, so the boot's decode later takes no frame long.
+    /// </summary>
+    public static void PrepareDecoder() => Serializer.PrepareSerializer<GameConfigAll>();
+
     /// <summary>Inflates a zlib stream and decodes a <see cref="GameConfigAll"/> from it.</summary>
     public static bool TryDecode(byte[] bytes, out GameConfigAll? config, out string error)
     {
