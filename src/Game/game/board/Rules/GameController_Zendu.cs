@@ -66,6 +66,8 @@ public class GameController_Zendu : BaseGameController
     private int[] _cellsB = [];
     // Raised by every new game; a turn's steps carry the number of the game they belong to.
     private int _game;
+    // Merging taps of this game whose turn has not reached its game-over test yet.
+    private int _turnsRunning;
 
     public GameController_Zendu()
     {
@@ -102,6 +104,9 @@ public class GameController_Zendu : BaseGameController
     public IGameOverHandler? GameOverHandler { get; set; }
 
     private IGuideGate Gate => GuideGate ?? Tutorial;
+
+    /// <summary>A merging tap's turn is still on its way to the game-over test (moving, falling, refilling, or waiting on a dialog).</summary>
+    public bool IsTurnRunning => _turnsRunning > 0;
 
     /// <summary>Replays the board's randomness from <paramref name="seed"/>.</summary>
     public void SetSeed(int seed) => Random = new Random(seed);
@@ -161,6 +166,7 @@ public class GameController_Zendu : BaseGameController
     {
         // Whatever is still running of the last game's turns belongs to that game.
         _game++;
+        _turnsRunning = 0;
         Presenter.Reset();
         Clear();
         Time.TargetFrameRate = 60;
@@ -286,7 +292,12 @@ public class GameController_Zendu : BaseGameController
             ClearSelection();
             if (merges)
             {
-                Merge([tapped.pos], false, () => SpawnNewBricks(() => CheckGameOver()));
+                _turnsRunning++;
+                Merge([tapped.pos], false, () => SpawnNewBricks(() =>
+                {
+                    _turnsRunning--;
+                    CheckGameOver();
+                }));
                 return;
             }
         }
