@@ -97,4 +97,27 @@ public class BoardAutoPlayerTests
         Assert.True(scene.RunUntil(() => GlobalGameManager.CurScore > 10, 30), "the next game was not played");
         Assert.Equal(1, scene.GameOvers);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_turn_runs_from_its_merging_tap_to_its_game_over_test_or_until_a_new_game(bool restartMidTurn)
+    {
+        using var scene = new AutoPlayScene(tutorialFinished: true, autoPlay: false);
+        scene.Host.StepSeconds(1f);
+        var board = scene.Board;
+        var brick = board.FindAutoClickBrick()!;
+
+        brick.OnPointerClick();
+        Assert.False(board.IsTurnRunning);
+        brick.OnPointerClick();
+        Assert.True(board.IsTurnRunning);
+        scene.Host.StepSeconds(0.2f);
+        Assert.True(board.IsTurnRunning);
+
+        if (restartMidTurn) board.StartGame();
+        else scene.Host.StepSeconds(3f);
+
+        Assert.False(board.IsTurnRunning);
+    }
 }
