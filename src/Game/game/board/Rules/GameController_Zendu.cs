@@ -15,7 +15,9 @@ namespace Zendu.Game.Board.Rules;
 /// <summary>
 /// The merge board: the rules of a game from its start to the game-over test. Every step changes
 /// the grid first and then hands its showing to <see cref="Presenter"/>, going on from the
-/// presenter's completion. The tutorial is <see cref="Tutorial"/>, asked through the gate; the
+/// presenter's completion. The rules themselves are those of <see cref="NumberGrid"/>, the ones the
+/// simulator plays: each step reads the bricks' numbers into it, asks it, and applies its answer to
+/// the bricks, so the live board and the simulator cannot drift apart. The tutorial is <see cref="Tutorial"/>, asked through the gate; the
 /// first-11 dialog and the end of the run are reached through the hooks below. A turn belongs to
 /// the game it started in: once another game has started, its remaining steps do nothing.
 /// </summary>
@@ -58,16 +60,18 @@ public class GameController_Zendu : BaseGameController
 
     private IBoardPresenter? _presenter;
     private readonly Action<Brick> _onClick;
-    private readonly NumberArea _area;
-    private readonly List<Vector2Int> _scratchArea = new();
+    // The numbers of the grid and scratch room for the rule steps; rebuilt when the grid's size changes.
+    private NumberGrid? _numbers;
+    private int[] _cellsA = [];
+    private int[] _cellsB = [];
     // Raised by every new game; a turn's steps carry the number of the game they belong to.
     private int _game;
+    // Merging taps of this game whose turn has not reached its game-over test yet.
+    private int _turnsRunning;
 
     public GameController_Zendu()
     {
         _onClick = OnClick;
-        Adjacent = GetAdjacentCoords;
-        _area = new NumberArea(Adjacent);
         Tutorial = new BoardTutorial(this);
     }
 
@@ -99,10 +103,10 @@ public class GameController_Zendu : BaseGameController
     /// <summary>Told when no move is left, after the end of the game has been shown.</summary>
     public IGameOverHandler? GameOverHandler { get; set; }
 
-    /// <summary>The cached neighbour function handed to the searches.</summary>
-    public Func<Vector2Int, CellNeighbours> Adjacent { get; }
-
     private IGuideGate Gate => GuideGate ?? Tutorial;
+
+    /// <summary>A merging tap's turn is still on its way to the game-over test (moving, falling, refilling, or waiting on a dialog).</summary>
+    public bool IsTurnRunning => _turnsRunning > 0;
 
     /// <summary>Replays the board's randomness from <paramref name="seed"/>.</summary>
     public void SetSeed(int seed) => Random = new Random(seed);
@@ -143,7 +147,10 @@ public class GameController_Zendu : BaseGameController
     {
         var result = new List<Vector2Int>();
         var start = GetV2Int(target);
-        if (start != NotOnGrid) _area.Fill(field, start, target.Number, result);
+        if (start == NotOnGrid) return result;
+        var numbers = ReadNumbers();
+        var count = numbers.Area(numbers.IndexOf(start.x, start.y), target.Number, _cellsA);
+        for (var i = 0; i < count; i++) result.Add(numbers.CellOf(_cellsA[i]));
         return result;
     }
 
@@ -159,6 +166,7 @@ public class GameController_Zendu : BaseGameController
     {
         // Whatever is still running of the last game's turns belongs to that game.
         _game++;
+        _turnsRunning = 0;
         Presenter.Reset();
         Clear();
         Time.TargetFrameRate = 60;
@@ -210,11 +218,14 @@ public class GameController_Zendu : BaseGameController
     /// <summary>Fills the whole grid with random bricks, column by column.</summary>
     public void SpawnStartingBricks()
     {
+        // Drawn in the same order as the bricks are spawned, each draw seeing the ones before it.
+        var numbers = ReadNumbers();
+        numbers.FillRandom(Random);
         var order = 0;
         for (var x = 0; x < Width; x++)
             for (var y = 0; y < Height; y++)
             {
-                var brick = Spawn(new Vector2Int(x, y), GetRandomNumber());
+                var brick = Spawn(new Vector2Int(x, y), numbers[x, y]);
                 Presenter.PlayEntry(brick, ++order);
             }
         TryAutoClick();
@@ -254,7 +265,7 @@ public class GameController_Zendu : BaseGameController
     }
 
     /// <summary>A new brick's number: 1 … u − 1, where u is the largest number on the board clamped to 4 … 6.</summary>
-    public int GetRandomNumber() => BoardScan.DrawNumber(field, Random);
+    public int GetRandomNumber() => ReadNumbers().DrawNumber(Random);
 
     public int GetColorIndex(int number) => number - 1;
 
@@ -281,7 +292,12 @@ public class GameController_Zendu : BaseGameController
             ClearSelection();
             if (merges)
             {
-                Merge([tapped.pos], false, () => SpawnNewBricks(() => CheckGameOver()));
+                _turnsRunning++;
+                Merge([tapped.pos], false, () => SpawnNewBricks(() =>
+                {
+                    _turnsRunning--;
+                    CheckGameOver();
+                }));
                 return;
             }
         }
@@ -311,26 +327,28 @@ public class GameController_Zendu : BaseGameController
             return;
         }
         var v = toMerge[0];
-        // A scratch list: the area is only read here, before the presenter takes over the turn.
-        var area = _scratchArea;
-        _area.Fill(field, v, target.Number, area);
-        if (area.Count < 2)
+        var numbers = ReadNumbers();
+        var vi = numbers.IndexOf(v.x, v.y);
+        // Scratch cells: the area is only read here, before the presenter takes over the turn.
+        var area = _cellsA;
+        var count = numbers.Area(vi, target.Number, area);
+        if (count < 2)
         {
             onComplete();
             return;
         }
 
-        var paths = new List<BrickPath>(area.Count - 1);
-        for (var i = 0; i < area.Count; i++)
+        // The area starts with the target; every other brick walks to it inside the group.
+        var paths = new List<BrickPath>(count - 1);
+        for (var i = 1; i < count; i++)
         {
-            var c = area[i];
-            if (c == v) continue;
-            var path = _area.Path(field, c, v, target.Number);
-            path.RemoveAt(0);
-            paths.Add(new BrickPath(Get(c)!, path));
+            var length = numbers.Path(area[i], vi, target.Number, _cellsB);
+            var path = new List<Vector2Int>(System.Math.Max(0, length - 1));
+            for (var k = 1; k < length; k++) path.Add(numbers.CellOf(_cellsB[k]));
+            var from = numbers.CellOf(area[i]);
+            paths.Add(new BrickPath(Get(from)!, path));
         }
-        for (var i = 0; i < area.Count; i++)
-            if (area[i] != v) Set(area[i], null);
+        for (var i = 1; i < count; i++) Set(numbers.CellOf(area[i]), null);
 
         var groupSize = paths.Count + 1;
         AnimateMerge(paths, () =>
@@ -361,7 +379,8 @@ public class GameController_Zendu : BaseGameController
     /// </summary>
     public void CheckMergeBrick11(Action onComplete)
     {
-        var brick = BoardScan.FindBrick11(field);
+        var at = ReadNumbers().FirstMilestone();
+        var brick = at < 0 ? null : BrickAt(at);
         if (brick is null)
         {
             onComplete();
@@ -399,19 +418,19 @@ public class GameController_Zendu : BaseGameController
     {
         var moved = new List<Vector2Int>();
         List<NumberedBrick>? fallen = null;
-        for (var x = 0; x < Width; x++)
-            for (var y = 0; y < Height; y++)
-            {
-                var brick = field[x, y];
-                if (brick is null) continue;
-                var to = y;
-                while (to - 1 >= 0 && field[x, to - 1] is null) to--;
-                if (to == y) continue;
-                Set(x, y, null);
-                Set(x, to, brick);
-                moved.Add(new Vector2Int(x, to));
-                (fallen ??= new List<NumberedBrick>()).Add(brick);
-            }
+        var numbers = ReadNumbers();
+        var moves = numbers.Gravity(_cellsA, _cellsB);
+        // The moves come in scan order, each from a filled cell to an empty one: replayed in that order on the bricks.
+        for (var i = 0; i < moves; i++)
+        {
+            var from = numbers.CellOf(_cellsA[i]);
+            var to = numbers.CellOf(_cellsB[i]);
+            var brick = Get(from)!;
+            Set(from, null);
+            Set(to, brick);
+            moved.Add(to);
+            (fallen ??= new List<NumberedBrick>()).Add(brick);
+        }
         if (fallen is null)
         {
             onComplete(moved);
@@ -428,16 +447,16 @@ public class GameController_Zendu : BaseGameController
     public void SpawnNewBricks(Action onComplete)
     {
         List<NumberedBrick>? spawned = null;
-        var lowest = -1;
-        for (var y = 0; y < Height; y++)
-            for (var x = 0; x < Width; x++)
-            {
-                if (field[x, y] is not null) continue;
-                if (lowest < 0) lowest = y;
-                var brick = Spawn(new Vector2Int(x, y), GetRandomNumber());
-                brick.RectTransform.AnchoredPosition = GetBrickPosition(new Vector2(x, y + Height - lowest));
-                (spawned ??= new List<NumberedBrick>()).Add(brick);
-            }
+        var numbers = ReadNumbers();
+        // Every draw is made, y outer and x inner, before the bricks are spawned in that same order.
+        var count = numbers.Refill(Random, _cellsA, out var lowest);
+        for (var i = 0; i < count; i++)
+        {
+            var cell = numbers.CellOf(_cellsA[i]);
+            var brick = Spawn(cell, numbers[_cellsA[i]]);
+            brick.RectTransform.AnchoredPosition = GetBrickPosition(new Vector2(cell.x, cell.y + Height - lowest));
+            (spawned ??= new List<NumberedBrick>()).Add(brick);
+        }
         if (spawned is null)
         {
             onComplete();
@@ -453,12 +472,12 @@ public class GameController_Zendu : BaseGameController
     /// </summary>
     public bool CheckGameOver()
     {
-        if (!BoardScan.NoMoveLeft(field, _area))
+        if (!ReadNumbers().NoMoveLeft())
         {
             TryAutoClick();
             return false;
         }
-        Presenter.ShowGameOver(BoardScan.InScanOrder(field), InThisGame(() =>
+        Presenter.ShowGameOver(InScanOrder(), InThisGame(() =>
         {
             if (GameOverHandler is null) Log.Warning("Board has no move left and nothing takes over the end of the run.");
             else GameOverHandler.GameOver(GameOverSource);
@@ -467,7 +486,7 @@ public class GameController_Zendu : BaseGameController
     }
 
     /// <summary>Greys the board one brick per frame, x outer and y inner, then runs <paramref name="onComplete"/>, unless a new game has started by then.</summary>
-    public void ShowGrayEffect(Action onComplete) => Presenter.ShowGrayEffect(BoardScan.InScanOrder(field), InThisGame(onComplete));
+    public void ShowGrayEffect(Action onComplete) => Presenter.ShowGrayEffect(InScanOrder(), InThisGame(onComplete));
 
     /// <summary>Shows the combo banner for a group of <paramref name="count"/>, replacing one that is showing.</summary>
     public void ComboAction(int count) => Presenter.ShowCombo(count);
@@ -483,7 +502,11 @@ public class GameController_Zendu : BaseGameController
     }
 
     /// <summary>The debug auto-play's choice: the first brick, x outer and y inner, whose group has two or more bricks.</summary>
-    public NumberedBrick? FindAutoClickBrick() => BoardScan.FindMergeable(field, _area);
+    public NumberedBrick? FindAutoClickBrick()
+    {
+        var at = ReadNumbers().FirstMergeable();
+        return at < 0 ? null : BrickAt(at);
+    }
 
     /// <summary>
     /// Debug auto-play: when switched on, a click on the first brick whose group can merge is
@@ -538,6 +561,39 @@ public class GameController_Zendu : BaseGameController
         for (var i = 0; i < area.Count; i++) selectBricks.Add(Get(area[i])!);
         Presenter.ShowSelection(selectBricks, area);
         return true;
+    }
+
+    /// <summary>
+    /// The numbers of the grid as it stands. The bricks stay the truth (tests and the tutorial may
+    /// write the grid directly), so every rule step reads them afresh: 25 reads, no allocation.
+    /// </summary>
+    private NumberGrid ReadNumbers()
+    {
+        if (_numbers is null || _numbers.Width != Width || _numbers.Height != Height)
+        {
+            _numbers = new NumberGrid(Width, Height, GetAdjacentCoords);
+            _cellsA = new int[_numbers.Count];
+            _cellsB = new int[_numbers.Count];
+        }
+        _numbers.Read(field);
+        return _numbers;
+    }
+
+    private NumberedBrick? BrickAt(int index)
+    {
+        var cell = _numbers!.CellOf(index);
+        return field[cell.x, cell.y];
+    }
+
+    /// <summary>The bricks in the order the board greys out: x outer, y inner, none for an empty cell.</summary>
+    private NumberedBrick?[] InScanOrder()
+    {
+        var result = new NumberedBrick?[field.Length];
+        var i = 0;
+        for (var x = 0; x < Width; x++)
+            for (var y = 0; y < Height; y++)
+                result[i++] = field[x, y];
+        return result;
     }
 
     /// <summary>A brick the board has finished with: unwired, then given back to the pool or destroyed.</summary>
