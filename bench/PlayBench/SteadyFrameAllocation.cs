@@ -6,12 +6,14 @@ namespace Zendu.PlayBench;
 /// <summary>Bytes allocated on this thread per frame of the live board in its steady states, per whole turn and per frame of a turn.</summary>
 public static class SteadyFrameAllocation
 {
+    // Turns played before measuring: the pools (tweens, timers, the board's moves) grow to what a
+    // turn keeps alive at once, and the first uses of the banner and the burst make their objects.
+    private const int WarmUpTurns = 10;
+
     public static void Run(int frames)
     {
         using var scene = new LiveScene();
-        scene.LoadRow();
-        scene.PlayTurn();
-        scene.LoadRow();
+        WarmUp(scene);
         scene.Host.Step(60);
         Measure("settled board", scene, frames);
 
@@ -62,11 +64,7 @@ public static class SteadyFrameAllocation
     public static void ListTurnFrames()
     {
         using var scene = new LiveScene();
-        for (var i = 0; i < 3; i++)
-        {
-            scene.LoadRow();
-            scene.PlayTurn();
-        }
+        WarmUp(scene);
         scene.LoadRow();
         // Printed afterwards: writing a line allocates.
         var bytes = new long[LiveScene.TurnFrames + 1];
@@ -82,6 +80,16 @@ public static class SteadyFrameAllocation
         Console.WriteLine($"taps: {bytes[0]} bytes");
         for (var f = 1; f <= LiveScene.TurnFrames; f++)
             if (bytes[f] != 0) Console.WriteLine($"frame {f,2} (t = {f / 60.0:0.000} s): {bytes[f]} bytes");
+    }
+
+    private static void WarmUp(LiveScene scene)
+    {
+        for (var i = 0; i < WarmUpTurns; i++)
+        {
+            scene.LoadRow();
+            scene.PlayTurn();
+        }
+        scene.LoadRow();
     }
 
     private static void Measure(string label, LiveScene scene, int frames)

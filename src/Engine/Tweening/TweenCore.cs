@@ -23,6 +23,8 @@ internal abstract class TweenCore
     internal SequenceCore? parent;
     /// <summary>Which life of this pooled object a handle belongs to.</summary>
     internal int version;
+    /// <summary>True while the object waits in the pool (it may still be listed by its system until the end of the pass).</summary>
+    internal bool pooled;
     internal bool ignoreTimeScale;
     /// <summary>The reading of this tween's clock when it last moved.</summary>
     internal double lastClock;
@@ -41,6 +43,7 @@ internal abstract class TweenCore
         Duration = duration;
         Ease = ease;
         this.system = system;
+        pooled = false;
         system.Add(this);
     }
 
@@ -64,6 +67,7 @@ internal abstract class TweenCore
         LoopType = LoopType.Restart;
         TimeScale = 1f;
         OnRecycle();
+        pooled = true;
         system.Return(this);
     }
 

@@ -202,6 +202,8 @@ public sealed class TweenSystem : IHostSystem<TweenSystem>
         for (var r = 0; r < _active.Count; r++)
         {
             var t = _active[r];
+            // Already sent back by its sequence earlier in this pass.
+            if (t.pooled) continue;
             if (!IsLiveTopLevel(t))
             {
                 // A tween placed in a sequence is left to it (it goes back with its sequence).
