@@ -22,31 +22,24 @@ public static class SteadyFrameAllocation
         Measure("group outlined", scene, frames);
 
         const int turns = 50;
-        long turnBytes = 0, tapBytes = 0, boardBytes = 0, worstFrame = 0;
-        for (var i = 0; i < turns; i++)
-        {
-            var start = GC.GetAllocatedBytesForCurrentThread();
-            scene.LoadRow();
-            var loaded = GC.GetAllocatedBytesForCurrentThread();
-            scene.TapRow();
-            var tapped = GC.GetAllocatedBytesForCurrentThread();
-            var last = tapped;
-            for (var f = 0; f < LiveScene.TurnFrames; f++)
-            {
-                scene.Host.Step();
-                var now = GC.GetAllocatedBytesForCurrentThread();
-                worstFrame = Math.Max(worstFrame, now - last);
-                last = now;
-            }
-            turnBytes += last - loaded;
-            tapBytes += tapped - loaded;
-            boardBytes += loaded - start;
-        }
+        var (turnBytes, tapBytes, boardBytes, worstFrame) = MeasureTurns(scene, turns);
         var frameBytes = (turnBytes - tapBytes) / (double)turns;
         Console.WriteLine($"one turn (select, merge 5, fall, 5 new bricks, settle): {turnBytes / (double)turns:0} bytes per turn");
         Console.WriteLine($"  the two taps: {tapBytes / (double)turns:0} bytes; its {LiveScene.TurnFrames} frames: {frameBytes / LiveScene.TurnFrames:0.#} bytes per frame on average, {worstFrame} bytes in the worst frame");
+
+        // The same turn with the select and merge sounds going through the audio manager.
+        scene.UseAudioManager();
+        WarmUp(scene);
+        var (soundTurnBytes, _, _, soundWorst) = MeasureTurns(scene, turns);
+        scene.SilenceSounds();
+        Console.WriteLine($"  with its sounds played: {soundTurnBytes / (double)turns:0} bytes per turn, {soundWorst} bytes in the worst frame");
         Console.WriteLine($"laying a board of 25 bricks: {boardBytes / (double)turns / 25:0} bytes per brick laid");
 
+        MeasureBricksAndGreyOut(scene);
+    }
+
+    private static void MeasureBricksAndGreyOut(LiveScene scene)
+    {
         var template = scene.Board.brickTemplate!;
         var before = GC.GetAllocatedBytesForCurrentThread();
         const int made = 200;
@@ -80,6 +73,32 @@ public static class SteadyFrameAllocation
         Console.WriteLine($"taps: {bytes[0]} bytes");
         for (var f = 1; f <= LiveScene.TurnFrames; f++)
             if (bytes[f] != 0) Console.WriteLine($"frame {f,2} (t = {f / 60.0:0.000} s): {bytes[f]} bytes");
+    }
+
+    /// <summary>Bytes over <paramref name="turns"/> turns: whole turns, their taps, the boards laid before them, and the worst single frame.</summary>
+    private static (long Turns, long Taps, long Boards, long WorstFrame) MeasureTurns(LiveScene scene, int turns)
+    {
+        long turnBytes = 0, tapBytes = 0, boardBytes = 0, worstFrame = 0;
+        for (var i = 0; i < turns; i++)
+        {
+            var start = GC.GetAllocatedBytesForCurrentThread();
+            scene.LoadRow();
+            var loaded = GC.GetAllocatedBytesForCurrentThread();
+            scene.TapRow();
+            var tapped = GC.GetAllocatedBytesForCurrentThread();
+            var last = tapped;
+            for (var f = 0; f < LiveScene.TurnFrames; f++)
+            {
+                scene.Host.Step();
+                var now = GC.GetAllocatedBytesForCurrentThread();
+                worstFrame = Math.Max(worstFrame, now - last);
+                last = now;
+            }
+            turnBytes += last - loaded;
+            tapBytes += tapped - loaded;
+            boardBytes += loaded - start;
+        }
+        return (turnBytes, tapBytes, boardBytes, worstFrame);
     }
 
     private static void WarmUp(LiveScene scene)

@@ -71,4 +71,24 @@ public class PresenterReuseTests
         Assert.Equal(f.PositionOf(0, 2), first.brick.RectTransform.AnchoredPosition);
         Assert.Equal(f.PositionOf(2, 2), second.brick.RectTransform.AnchoredPosition);
     }
+
+    [Fact]
+    public void Vanishings_under_way_together_each_report_once()
+    {
+        using var f = new LiveBoard();
+        f.Load(Column);
+        var p = (AnimatedBoardPresenter)f.Board.Presenter;
+        var reports = new List<string>();
+        var a = f.At(0, 0);
+        var b = f.At(1, 1);
+
+        p.Vanish(a, () => reports.Add("a"));
+        Run(f, 10);
+        p.Vanish(b, () => reports.Add("b"));
+        Run(f, 60);
+
+        Assert.Equal(["a", "b"], reports);
+        Assert.Equal(0f, b.RectTransform.LocalScale.X, 4);
+        Assert.Equal(f.PositionOf(1, 1), b.RectTransform.AnchoredPosition);
+    }
 }

@@ -42,10 +42,11 @@ public sealed class AnimatedBoardPresenter(BrickPlacement placement, Behaviour r
 
     private Routine? _grayOut;
 
-    // Reused per-turn objects: moves, drop-in groups and merge movements go back here when done.
+    // Reused per-turn objects: moves, drop-in groups, merge movements and vanishings go back here when done.
     private readonly Stack<LandingMove> _landings = new();
     private readonly Stack<LandingGroup> _groups = new();
     private readonly Stack<MergeMovement> _merges = new();
+    private readonly Stack<Vanishing> _vanishings = new();
 
     /// <summary>Sound and vibration of the board: the audio manager and the shake switch unless replaced.</summary>
     public IBoardFeedback Feedback { get; set; } = new AudioBoardFeedback();
@@ -101,9 +102,7 @@ public sealed class AnimatedBoardPresenter(BrickPlacement placement, Behaviour r
     {
         // An 11 passes its number: the colour list wraps it round to its first entry.
         EffectManager.Instance?.PlayEffect(brick.Transform.WorldPosition, brick.Number);
-        var stay = new GameController_Zendu.BrickPath(brick, [brick.pos]);
-        // Then a movement that goes nowhere, as a merge's last stage.
-        brick.RectTransform.DoScale(0f, VanishDuration).OnComplete(() => MergeMovement.Run(_merges, [stay], placement, onComplete));
+        Vanishing.Start(_vanishings, placement, brick, VanishDuration, onComplete);
     }
 
     public void Fall(IReadOnlyList<NumberedBrick> bricks, Action onComplete)

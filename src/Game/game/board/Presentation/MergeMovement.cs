@@ -8,7 +8,7 @@ namespace Zendu.Game.Board.Presentation;
 /// together in the last stage. The paths are used up as the bricks move. Pooled by its presenter:
 /// an object goes back to the pool when its bricks have arrived.
 /// </summary>
-public sealed class MergeMovement
+internal sealed class MergeMovement
 {
     // Longest remaining path first; paths of equal length keep no particular order.
     private static readonly Comparison<GameController_Zendu.BrickPath> s_longestFirst = static (a, b) => b.path.Count.CompareTo(a.path.Count);
