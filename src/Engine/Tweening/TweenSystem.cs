@@ -182,9 +182,6 @@ public sealed class TweenSystem : IHostSystem<TweenSystem>
 
     private static bool IsLiveTopLevel(TweenCore t) => !t.IsKilled && !t.IsNested;
 
-    /// <summary>Tweens of each kind waiting in the pool for reuse.</summary>
-    internal int PooledCount<T>() where T : TweenCore => _pools.TryGetValue(typeof(T), out var pool) ? pool.Count : 0;
-
     /// <summary>A tween of kind <typeparamref name="T"/> from the pool, or a new one.</summary>
     internal T Rent<T>() where T : TweenCore, new()
         => _pools.TryGetValue(typeof(T), out var pool) && pool.Count > 0 ? (T)pool.Pop() : new T();

@@ -16,9 +16,6 @@ public sealed class TimerManager : Behaviour
     /// <summary>Timers updated in the current pass (not counting those waiting to join).</summary>
     public int Count => _timers.Count;
 
-    /// <summary>Done timers waiting for reuse.</summary>
-    internal int FreeCount => _free.Count;
-
     public void RegisterTimer(Timer timer) => _timersToAdd.Add(timer);
 
     internal Timer? RentTimer() => _free.Count > 0 ? _free.Pop() : null;
