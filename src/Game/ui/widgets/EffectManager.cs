@@ -37,6 +37,10 @@ public sealed class EffectManager : PersistentSingleton<EffectManager>
     /// <summary>Burst colours by colour index (taken modulo the count).</summary>
     [NonSerialized] public readonly List<Color> m_EffectColor = new(s_colors.Length);
 
+    // The objects the running lifetimes hide, with their callbacks made once.
+    [NonSerialized] private GameObject? _burst, _fire;
+    [NonSerialized] private Action? _hideBurst, _hideFire;
+
     public EffectManager()
     {
         foreach (var hex in s_colors) m_EffectColor.Add(tool.HexcolorTofloat(hex));
@@ -78,10 +82,6 @@ public sealed class EffectManager : PersistentSingleton<EffectManager>
         _fire = fire;
         fire.Transform.DoScale(fire.Transform.LocalScale, FireworksLifetime).OnComplete(_hideFire ??= HideFire);
     }
-
-    // The objects the running lifetimes hide, with their callbacks made once.
-    private GameObject? _burst, _fire;
-    private Action? _hideBurst, _hideFire;
 
     private void HideBurst() => _burst?.SetActive(false);
 
