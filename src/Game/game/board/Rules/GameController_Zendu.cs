@@ -25,7 +25,11 @@ public class GameController_Zendu : BaseGameController
 {
     /// <summary>A brick travelling into a merge and the cells it steps through, ending at the target's cell.</summary>
 #pragma warning disable IDE1006 // the system's own field names
-    public sealed record BrickPath(NumberedBrick brick, List<Vector2Int> path);
+    public sealed record BrickPath(NumberedBrick brick, List<Vector2Int> path)
+    {
+        public NumberedBrick brick { get; set; } = brick;
+        public List<Vector2Int> path { get; set; } = path;
+    }
 #pragma warning restore IDE1006
 
     /// <summary>Cell to which <see cref="GetV2Int"/> answers for a brick that is not on the grid.</summary>
@@ -68,10 +72,25 @@ public class GameController_Zendu : BaseGameController
     private int _game;
     // Merging taps of this game whose turn has not reached its game-over test yet.
     private int _turnsRunning;
+    // Pools of a turn's steps and scratch lists, so a turn makes no garbage once they have grown.
+    private readonly Stack<GameStep> _steps = new();
+    private readonly Stack<MergeTurn> _turns = new();
+    private readonly Stack<List<NumberedBrick>> _brickLists = new();
+    private readonly Stack<List<Vector2Int>> _cellLists = new();
+    private readonly List<Vector2Int> _tapCell = new(1);
+    private readonly List<Vector2Int> _selectArea = new();
+    private readonly Action _afterTapMerge;
+    private readonly Action _afterRefill;
 
     public GameController_Zendu()
     {
         _onClick = OnClick;
+        _afterRefill = () =>
+        {
+            _turnsRunning--;
+            CheckGameOver();
+        };
+        _afterTapMerge = () => SpawnNewBricks(_afterRefill);
         Tutorial = new BoardTutorial(this);
     }
 
@@ -146,12 +165,19 @@ public class GameController_Zendu : BaseGameController
     public List<Vector2Int> GetWaveAlgorithm(NumberedBrick target)
     {
         var result = new List<Vector2Int>();
+        FillArea(target, result);
+        return result;
+    }
+
+    // The group of target's number into result (emptied first); nothing when it is off the grid.
+    private void FillArea(NumberedBrick target, List<Vector2Int> result)
+    {
+        result.Clear();
         var start = GetV2Int(target);
-        if (start == NotOnGrid) return result;
+        if (start == NotOnGrid) return;
         var numbers = ReadNumbers();
         var count = numbers.Area(numbers.IndexOf(start.x, start.y), target.Number, _cellsA);
         for (var i = 0; i < count; i++) result.Add(numbers.CellOf(_cellsA[i]));
-        return result;
     }
 
     /// <summary>Calls <paramref name="action"/> with every brick of <paramref name="target"/>'s group, in area order.</summary>
@@ -293,11 +319,9 @@ public class GameController_Zendu : BaseGameController
             if (merges)
             {
                 _turnsRunning++;
-                Merge([tapped.pos], false, () => SpawnNewBricks(() =>
-                {
-                    _turnsRunning--;
-                    CheckGameOver();
-                }));
+                _tapCell.Clear();
+                _tapCell.Add(tapped.pos);
+                Merge(_tapCell, false, _afterTapMerge);
                 return;
             }
         }
@@ -339,27 +363,16 @@ public class GameController_Zendu : BaseGameController
         }
 
         // The area starts with the target; every other brick walks to it inside the group.
-        var paths = new List<BrickPath>(count - 1);
+        var turn = MergeTurn.Rent(_turns, this, target, onComplete);
         for (var i = 1; i < count; i++)
         {
             var length = numbers.Path(area[i], vi, target.Number, _cellsB);
-            var path = new List<Vector2Int>(System.Math.Max(0, length - 1));
+            var path = turn.AddPath(Get(numbers.CellOf(area[i]))!);
             for (var k = 1; k < length; k++) path.Add(numbers.CellOf(_cellsB[k]));
-            var from = numbers.CellOf(area[i]);
-            paths.Add(new BrickPath(Get(from)!, path));
         }
         for (var i = 1; i < count; i++) Set(numbers.CellOf(area[i]), null);
-
-        var groupSize = paths.Count + 1;
-        AnimateMerge(paths, () =>
-        {
-            target.Number += 1;
-            target.ColorIndex = target.Number - 1;
-            Presenter.PlayMergeFeedback(target, groupSize);
-            GlobalGameManager.CurScore += target.Number;
-            onUpdateState?.Invoke();
-            Presenter.PlayMergingAnimation(target, InThisGame(() => CheckMergeBrick11(() => Normalize(_ => onComplete()))));
-        });
+        // Then the target rises and scores, the 11 milestone and gravity run, and onComplete follows.
+        AnimateMerge(turn.Paths, turn.Arrived);
     }
 
     /// <summary>
@@ -367,11 +380,7 @@ public class GameController_Zendu : BaseGameController
     /// every brick of the list go and runs <paramref name="onComplete"/>. The paths are used up.
     /// </summary>
     public void AnimateMerge(IReadOnlyList<BrickPath> brickPaths, Action onComplete)
-        => Presenter.MoveIntoMerge(brickPaths, InThisGame(() =>
-        {
-            for (var i = 0; i < brickPaths.Count; i++) Discard(brickPaths[i].brick);
-            onComplete();
-        }));
+        => Presenter.MoveIntoMerge(brickPaths, GameStep.Rent(_steps, this, _game).Discarding(brickPaths).Then(onComplete).Run);
 
     /// <summary>
     /// The 11 milestone: the first brick of 11 or more leaves the board. The first one of a game
@@ -392,7 +401,7 @@ public class GameController_Zendu : BaseGameController
             return;
         }
         GameData.HasFirshMerge11 = true;
-        var onContinue = InThisGame(() => ShowBrick11Effect(brick, onComplete));
+        var onContinue = Step(() => ShowBrick11Effect(brick, onComplete));
         if (CompletedMergeDialog is null) onContinue();
         else CompletedMergeDialog.Open(onContinue);
     }
@@ -402,11 +411,7 @@ public class GameController_Zendu : BaseGameController
     {
         var cell = GetV2Int(brick);
         if (cell != NotOnGrid) Set(cell, null);
-        Presenter.Vanish(brick, InThisGame(() =>
-        {
-            Discard(brick);
-            onComplete();
-        }));
+        Presenter.Vanish(brick, GameStep.Rent(_steps, this, _game).Discarding(brick).Then(onComplete).Run);
     }
 
     /// <summary>
@@ -414,10 +419,16 @@ public class GameController_Zendu : BaseGameController
     /// compacted at the bottom in their old order. <paramref name="onComplete"/> receives the cells
     /// bricks fell into, at once when nothing moved, else when the fall is over.
     /// </summary>
-    public void Normalize(Action<List<Vector2Int>> onComplete)
+    public void Normalize(Action<List<Vector2Int>> onComplete) => Normalize(onComplete, lendCells: false);
+
+    /// <summary>
+    /// <see cref="Normalize(Action{List{Vector2Int}})"/>; with <paramref name="lendCells"/> the list
+    /// is only lent to <paramref name="onComplete"/> and reused once it returns.
+    /// </summary>
+    internal void Normalize(Action<List<Vector2Int>> onComplete, bool lendCells)
     {
-        var moved = new List<Vector2Int>();
-        List<NumberedBrick>? fallen = null;
+        var moved = lendCells ? RentCells() : new List<Vector2Int>();
+        var fallen = RentBricks();
         var numbers = ReadNumbers();
         var moves = numbers.Gravity(_cellsA, _cellsB);
         // The moves come in scan order, each from a filled cell to an empty one: replayed in that order on the bricks.
@@ -429,14 +440,18 @@ public class GameController_Zendu : BaseGameController
             Set(from, null);
             Set(to, brick);
             moved.Add(to);
-            (fallen ??= new List<NumberedBrick>()).Add(brick);
+            fallen.Add(brick);
         }
-        if (fallen is null)
+        if (fallen.Count == 0)
         {
+            ReturnBricks(fallen);
             onComplete(moved);
+            if (lendCells) ReturnCells(moved);
             return;
         }
-        Presenter.Fall(fallen, InThisGame(() => onComplete(moved)));
+        Presenter.Fall(fallen, GameStep.Rent(_steps, this, _game).Then(onComplete, moved, lendCells).Run);
+        // The presenter keeps no hold on the list once the fall has started.
+        ReturnBricks(fallen);
     }
 
     /// <summary>
@@ -446,7 +461,7 @@ public class GameController_Zendu : BaseGameController
     /// </summary>
     public void SpawnNewBricks(Action onComplete)
     {
-        List<NumberedBrick>? spawned = null;
+        var spawned = RentBricks();
         var numbers = ReadNumbers();
         // Every draw is made, y outer and x inner, before the bricks are spawned in that same order.
         var count = numbers.Refill(Random, _cellsA, out var lowest);
@@ -455,14 +470,16 @@ public class GameController_Zendu : BaseGameController
             var cell = numbers.CellOf(_cellsA[i]);
             var brick = Spawn(cell, numbers[_cellsA[i]]);
             brick.RectTransform.AnchoredPosition = GetBrickPosition(new Vector2(cell.x, cell.y + Height - lowest));
-            (spawned ??= new List<NumberedBrick>()).Add(brick);
+            spawned.Add(brick);
         }
-        if (spawned is null)
+        if (spawned.Count == 0)
         {
+            ReturnBricks(spawned);
             onComplete();
             return;
         }
-        Presenter.DropIn(spawned, InThisGame(onComplete));
+        Presenter.DropIn(spawned, Step(onComplete));
+        ReturnBricks(spawned);
     }
 
     /// <summary>
@@ -477,7 +494,7 @@ public class GameController_Zendu : BaseGameController
             TryAutoClick();
             return false;
         }
-        Presenter.ShowGameOver(InScanOrder(), InThisGame(() =>
+        Presenter.ShowGameOver(InScanOrder(), Step(() =>
         {
             if (GameOverHandler is null) Log.Warning("Board has no move left and nothing takes over the end of the run.");
             else GameOverHandler.GameOver(GameOverSource);
@@ -486,7 +503,7 @@ public class GameController_Zendu : BaseGameController
     }
 
     /// <summary>Greys the board one brick per frame, x outer and y inner, then runs <paramref name="onComplete"/>, unless a new game has started by then.</summary>
-    public void ShowGrayEffect(Action onComplete) => Presenter.ShowGrayEffect(InScanOrder(), InThisGame(onComplete));
+    public void ShowGrayEffect(Action onComplete) => Presenter.ShowGrayEffect(InScanOrder(), Step(onComplete));
 
     /// <summary>Shows the combo banner for a group of <paramref name="count"/>, replacing one that is showing.</summary>
     public void ComboAction(int count) => Presenter.ShowCombo(count);
@@ -524,7 +541,7 @@ public class GameController_Zendu : BaseGameController
     // not know the board, so a click that comes due after the board, the brick or the game is gone is dropped.
     private void QueueClick(NumberedBrick brick)
     {
-        var click = InThisGame(() =>
+        var click = Step(() =>
         {
             if (IsAlive(this) && IsAlive(brick)) brick.OnPointerClick();
         });
@@ -555,7 +572,9 @@ public class GameController_Zendu : BaseGameController
     /// <summary>Selects <paramref name="brick"/>'s group when it has two or more bricks.</summary>
     private bool Select(NumberedBrick brick)
     {
-        var area = GetWaveAlgorithm(brick);
+        // Scratch cells: the presenter reads them while it shows the selection and keeps none.
+        var area = _selectArea;
+        FillArea(brick, area);
         if (area.Count < 2) return false;
         curSelect = brick;
         for (var i = 0; i < area.Count; i++) selectBricks.Add(Get(area[i])!);
@@ -597,23 +616,35 @@ public class GameController_Zendu : BaseGameController
     }
 
     /// <summary>A brick the board has finished with: unwired, then given back to the pool or destroyed.</summary>
-    private void Discard(NumberedBrick brick)
+    internal void Discard(NumberedBrick brick)
     {
         brick.PointerClick -= _onClick;
         if (BrickPool is null) Destroy(brick.GameObject);
         else BrickPool.Return(brick);
     }
 
+    /// <summary>The number of the game being played; raised by every new game.</summary>
+    internal int Game => _game;
+
     /// <summary>
     /// <paramref name="next"/> as a step of the current game's turn: run after another game has
     /// started, it does nothing. Every completion the board hands out goes through here.
     /// </summary>
-    private Action InThisGame(Action next)
+    internal Action Step(Action next) => GameStep.Rent(_steps, this, _game).Then(next).Run;
+
+    internal void ReturnCells(List<Vector2Int> cells)
     {
-        var game = _game;
-        return () =>
-        {
-            if (game == _game) next();
-        };
+        cells.Clear();
+        _cellLists.Push(cells);
+    }
+
+    private List<Vector2Int> RentCells() => _cellLists.Count > 0 ? _cellLists.Pop() : new List<Vector2Int>();
+
+    private List<NumberedBrick> RentBricks() => _brickLists.Count > 0 ? _brickLists.Pop() : new List<NumberedBrick>();
+
+    private void ReturnBricks(List<NumberedBrick> bricks)
+    {
+        bricks.Clear();
+        _brickLists.Push(bricks);
     }
 }
