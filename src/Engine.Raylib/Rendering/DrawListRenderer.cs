@@ -41,6 +41,24 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Framebuffer pixels per window unit (above 1 on high-DPI screens): glyphs are rasterized for it.</summary>
     public float DpiScale { get; set; } = 1f;
 
+    /// <summary>
+    /// Uploads the textures <paramref name="list"/> draws that are not on the GPU yet, drawing
+    /// nothing. Call it before the frame's first clear: Mesa's llvmpipe, asked to build a
+    /// texture's mipmaps after a frame has begun, makes every later frame that samples the texture
+    /// wait for the rasterizer mid-frame (measured: twice the submit time); uploaded before the
+    /// clear, it does not. <see cref="Render"/> still uploads whatever this missed.
+    /// </summary>
+    public void Prepare(DrawList list)
+    {
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            var sprite = c.Kind == DrawCommandKind.Particles ? (c.Payload as ParticleBatch)?.Sprite : c.Sprite;
+            if (sprite is not null) _textures.TryGet(sprite.Texture, out _);
+        }
+    }
+
     /// <summary>Draws <paramref name="list"/>; call between BeginDrawing and EndDrawing.</summary>
     public void Render(DrawList list, in Letterbox box)
     {
