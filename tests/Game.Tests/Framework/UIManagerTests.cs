@@ -184,4 +184,24 @@ public sealed class UIManagerTests : IDisposable
         Assert.Equal(1, completed);
         Assert.NotNull(_s.UI._Assets[A]);
     }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void The_preload_routine_waits_for_the_load_and_one_frame_more(bool cached, int frames)
+    {
+        if (cached) _s.UI.GetSingleUI(A, false);
+        var owner = new GameObject("loader").AddComponent<RecordingView>();
+        var routine = owner.StartCoroutine(_s.UI.PreLoadObject(A));
+
+        var stepped = 0;
+        while (!routine.IsDone && stepped < 10)
+        {
+            _s.Host.Step(FrameworkSandbox.Dt);
+            stepped++;
+        }
+
+        Assert.Equal(frames, stepped);
+        Assert.NotNull(_s.UI._Assets[A]);
+    }
 }
