@@ -1,29 +1,27 @@
 using BenchmarkDotNet.Attributes;
 using Zendu.Engine.Frame;
-using Zendu.Game.Board;
 using Zendu.Game.Board.Rules;
 using Zendu.Game.Board.Simulation;
 
 namespace Zendu.BoardBench;
 
 /// <summary>
-/// Whole headless turns (select, merge, gravity, refill, game-over test, end-of-frame destroys)
-/// and whole simulated games.
+/// Whole headless turns on the live board (select, merge, gravity, refill, game-over test,
+/// end-of-frame destroys), and whole simulated games on the number grid, one thread.
 /// </summary>
 [MemoryDiagnoser]
 public class TurnBench
 {
-    private const int GamesPerOp = 50;
     private HeadlessHost _host = null!;
     private GameController_Zendu _board = null!;
-    private BoardSimulation _simulation = null!;
-    private int _seed;
+    private readonly NumberGame _game = new();
+    private readonly GameRandom _random = new();
+    private int _gameNumber;
 
     [GlobalSetup]
     public void Setup()
     {
         _host = new HeadlessHost();
-        _simulation = new BoardSimulation();
         _board = BenchBoards.Create(BenchBoards.Mixed);
         _board.SetSeed(11);
     }
@@ -31,9 +29,9 @@ public class TurnBench
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
-    /// <summary>One turn on a running game; a game that has ended is restarted first (about one turn in thirty).</summary>
+    /// <summary>One turn on a running live game; a game that has ended is restarted first (about one turn in fifty).</summary>
     [Benchmark]
-    public void OneTurn()
+    public void OneLiveTurn()
     {
         var brick = _board.FindAutoClickBrick();
         if (brick is null)
@@ -46,7 +44,11 @@ public class TurnBench
         _host.RunFrame();
     }
 
-    /// <summary>Whole games with the auto-play policy; the mean is the time of one game.</summary>
-    [Benchmark(OperationsPerInvoke = GamesPerOp)]
-    public double SimulateGames() => _simulation.Run(GamesPerOp, ++_seed).ScoreMean;
+    /// <summary>One whole simulated game with the auto-play policy, on its own stream (as the simulator plays it).</summary>
+    [Benchmark]
+    public int OneSimulatedGame()
+    {
+        _random.Reseed(11, _gameNumber++);
+        return _game.Play(_random).Score;
+    }
 }

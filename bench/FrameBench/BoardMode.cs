@@ -19,52 +19,41 @@ internal static class BoardMode
         using var engine = new BoardScene();
         using var plain = new BoardReplay(fontPath);
 
-        void EngineFrame()
-        {
-            RL.BeginDrawing();
-            RL.ClearBackground(RColor.Black);
-            engine.Frame(box);
-            RL.EndDrawing();
-        }
-
+        var engineWay = new FrameMeter.Way(engine.Update, () => engine.Draw(box), engine.Sections);
         var replayed = 0;
-        void PlainFrame()
-        {
-            RL.BeginDrawing();
-            RL.ClearBackground(RColor.Black);
-            plain.Draw(replayed++);
-            RL.EndDrawing();
-        }
+        var plainWay = new FrameMeter.Way(null, () => plain.Draw(replayed++));
 
-        for (var i = 0; i < warmup; i++) EngineFrame();
+        // The engine uploads each texture in the update of the first frame that draws it, before
+        // that frame's clear; plain raylib loads its own copies and its fonts between frames.
+        for (var i = 0; i < warmup; i++) FrameMeter.Run(engineWay, 1);
         // One round's worth of the board's frames, drawn by the engine and captured as they are.
         for (var i = 0; i < frames; i++)
         {
-            EngineFrame();
+            FrameMeter.Run(engineWay, 1);
             plain.Capture(engine.List, box);
         }
         plain.Prepare();
-        for (var i = 0; i < warmup; i++) PlainFrame();
+        for (var i = 0; i < warmup; i++) FrameMeter.Run(plainWay, 1);
 
-        if (shots is not null) FrameMeter.SaveShots(shots, ("board-engine", () => engine.Frame(box)), ("board-plain", () => plain.Draw(0)));
+        if (shots is not null)
+            FrameMeter.SaveShots(shots, ("board-engine", engineWay), ("board-plain", new FrameMeter.Way(null, () => plain.Draw(frames - 1))));
 
         var score0 = GlobalGameManager.CurScore;
-        var measured = FrameMeter.Alternate(EngineFrame, PlainFrame, frames, rounds);
+        var measured = FrameMeter.Alternate(engineWay, plainWay, frames, rounds);
         var turnScore = GlobalGameManager.CurScore;
 
         // Settled: auto-play off, the last turn and its effects run out, then the idle board is measured.
         engine.AutoPlay = false;
-        for (var i = 0; i < 300; i++) EngineFrame();
+        FrameMeter.Run(engineWay, 300);
         long idleBytes = 0;
-        for (var r = 0; r < rounds; r++) idleBytes += FrameMeter.Run(EngineFrame, frames).bytes;
+        for (var r = 0; r < rounds; r++) idleBytes += FrameMeter.Run(engineWay, frames).Bytes;
         var idleFrames = (long)rounds * frames;
 
         Console.WriteLine($"window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, {frames} frames x {rounds} rounds, malloc tuning {(tuned ? "on" : "off")}");
         Console.WriteLine($"replay: {plain.Frames} captured frames, {plain.Ops / (double)plain.Frames:F0} draw calls per frame, {plain.MaterialQuads} shader-material commands not replayed");
         Console.WriteLine($"turns: score {score0} -> {turnScore} over the measured rounds, {engine.Restarts} restarts after a full board");
-        measured.PrintTimes();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes_per_frame_turn {measured.EngineBytesPerFrame:F1}"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame_ratio {measured.FrameRatio:F3}"));
+        measured.Print();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes_per_frame {idleBytes / (double)idleFrames:F1}"));
         return 0;
     }

@@ -18,7 +18,8 @@ namespace Zendu.FrameBench;
 /// captured once, before measuring, and turned into what a hand-written program would issue:
 /// DrawTexturePro for every sprite quad and particle (own textures, mipmapped and bilinear like
 /// the engine's), DrawRectanglePro for plain quads, DrawTextCodepoint for every glyph at its laid-out
-/// place with fonts loaded per pixel size, scissor rectangles for clips. Replaying frame i of the
+/// place from fonts rasterized at the engine's atlas heights with every glyph of the file, scissor
+/// rectangles for clips. Replaying frame i of the
 /// capture draws the same content the engine drew in that frame; the layout, tweens and particle
 /// simulation are the engine's cost and are not repeated here. Shader materials are not replayed
 /// (counted in <see cref="MaterialQuads"/>).
@@ -44,7 +45,7 @@ internal sealed unsafe class BoardReplay : IDisposable
     private readonly Dictionary<string, int> _textureIndex = new();
     private readonly List<Texture2D> _textures = new();
     private readonly Dictionary<int, int> _fontIndex = new();
-    private readonly List<(int px, HashSet<int> codepoints)> _fontWants = new();
+    private readonly List<int> _fontHeights = new();
     private Raylib_cs.Font[] _fonts = [];
     private Op[] _frozen = [];
     private readonly string _fontPath;
@@ -101,12 +102,12 @@ internal sealed unsafe class BoardReplay : IDisposable
     /// <summary>Loads the fonts the captured texts need; call once after the last capture.</summary>
     public void Prepare()
     {
-        _fonts = new Raylib_cs.Font[_fontWants.Count];
-        for (var i = 0; i < _fontWants.Count; i++)
+        _fonts = new Raylib_cs.Font[_fontHeights.Count];
+        // Every glyph of the file at each height, as the engine's atlases hold.
+        var cps = _info.Codepoints;
+        for (var i = 0; i < _fontHeights.Count; i++)
         {
-            var (px, set) = _fontWants[i];
-            var cps = set.Order().ToArray();
-            fixed (int* p = cps) _fonts[i] = RL.LoadFontEx(_fontPath, px, cps, cps.Length);
+            fixed (int* p = cps) _fonts[i] = RL.LoadFontEx(_fontPath, _fontHeights[i], cps, cps.Length);
             RL.SetTextureFilter(_fonts[i].Texture, TextureFilter.Bilinear);
         }
         _frozen = _ops.ToArray();
@@ -180,18 +181,16 @@ internal sealed unsafe class BoardReplay : IDisposable
         if (color.A == 0) return;
         var m = c.Transform;
         var scaleY = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
-        var px = Math.Max(1, (int)MathF.Round(mesh.FontSize * _info.BoxPerEm * scaleY * box.Scale));
+        var px = AtlasHeight.For(mesh.FontSize * _info.BoxPerEm * scaleY * box.Scale);
         if (!_fontIndex.TryGetValue(px, out var font))
         {
-            font = _fontWants.Count;
+            font = _fontHeights.Count;
             _fontIndex[px] = font;
-            _fontWants.Add((px, new HashSet<int>()));
+            _fontHeights.Add(px);
         }
-        var wants = _fontWants[font].codepoints;
         foreach (ref readonly var g in mesh.Glyphs)
         {
             if (g.Codepoint is ' ' or '\t' or '\n' or 0x3000) continue;
-            wants.Add(g.Codepoint);
             var at = box.ToWindow(Vector2.Transform(new Vector2(g.X, g.Y), m));
             _ops.Add(new Op { Kind = OpKind.Glyph, Index = font, Codepoint = g.Codepoint, Size = px, Dest = new Rectangle(at.X, at.Y, 0, 0), Color = color });
         }

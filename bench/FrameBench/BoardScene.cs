@@ -16,6 +16,7 @@ using Zendu.Engine.UI.Texts;
 using Zendu.Game.Board;
 using Zendu.Game.Board.Rules;
 using Zendu.Game.Session;
+using Zendu.Lang;
 
 namespace Zendu.FrameBench;
 
@@ -37,6 +38,8 @@ internal sealed class BoardScene : IDisposable
         _host = new EngineHost(new ManualClock()) { FixedStep = 1.0 / 60.0 };
         _host.Assets.Directory = FindAssets();
         _host.App.PersistentDataPath = _dataDir;
+        // One language whatever the machine's, so runs compare.
+        _host.App.SystemLanguage = "ENGLISH";
         var fonts = new FontLibrary(_host.Assets.Load<Font>("fonts/Main"));
         TextMetrics.Measurer = new TrueTypeMeasurer(fonts);
         var shaders = new ShaderLibrary();
@@ -47,6 +50,7 @@ internal sealed class BoardScene : IDisposable
         PrefsManager.inst.Initialize(false, null);
         GameData.Instance.Init();
         GameData.Prefs.hasFinishTutorial = true;
+        LoadLanguage();
         LocalGlobalSetting.IS_DEBUG_AUTO_RUNTIME = true;
         GameContent.Seed = 5;
         GameContent.Install();
@@ -79,10 +83,24 @@ internal sealed class BoardScene : IDisposable
         _host.RunFrame();
     }
 
-    public void Frame(Letterbox box)
+    /// <summary>Time of the engine's update and of its render, apart.</summary>
+    public EngineSections Sections { get; } = new();
+
+    /// <summary>The engine frame, then the textures its list newly draws uploaded; call before the frame's clear.</summary>
+    public void Update()
     {
+        Sections.Start();
         Step();
+        _renderer.Prepare(List);
+        Sections.EndUpdate();
+    }
+
+    /// <summary>The renderer executing the list the last update built; call after the clear.</summary>
+    public void Draw(Letterbox box)
+    {
+        Sections.Start();
         _renderer.Render(List, box);
+        Sections.EndRender();
     }
 
     public void Dispose()
@@ -97,6 +115,15 @@ internal sealed class BoardScene : IDisposable
         catch (IOException)
         {
         }
+    }
+
+    /// <summary>The language table, as the boot loads it, so labels show their texts rather than their keys.</summary>
+    private void LoadLanguage()
+    {
+        var loaded = false;
+        LangProxy.Init(() => loaded = true);
+        for (var i = 0; i < 60 && !loaded; i++) _host.RunFrame();
+        if (!LangProxy.isInited) throw new InvalidOperationException("The language table did not load.");
     }
 
     private static string FindAssets()

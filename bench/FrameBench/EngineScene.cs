@@ -82,10 +82,24 @@ internal sealed class EngineScene : IDisposable
         return go;
     }
 
-    public void Frame(Letterbox box)
+    /// <summary>Time of the engine's update and of its render, apart.</summary>
+    public EngineSections Sections { get; } = new();
+
+    /// <summary>The engine frame, then the textures its list newly draws uploaded; call before the frame's clear.</summary>
+    public void Update()
     {
+        Sections.Start();
         _host.RunFrame();
+        _renderer.Prepare(_list);
+        Sections.EndUpdate();
+    }
+
+    /// <summary>The renderer executing the list the last update built; call after the clear.</summary>
+    public void Draw(Letterbox box)
+    {
+        Sections.Start();
         _renderer.Render(_list, box);
+        Sections.EndRender();
     }
 
     public void Dispose()

@@ -1,9 +1,10 @@
 // Frame cost of the engine against plain raylib for the same picture, in one window.
-//   xvfb-run -a dotnet run -c Release --project bench/FrameBench -- [--quick] [--no-malloc-tuning] [--shots DIR] [--scene board]
+//   xvfb-run -a dotnet run -c Release --project bench/FrameBench -- [--quick] [--no-malloc-tuning] [--shots DIR] [--scene board] [--profile engine|plain]
 // --scene board measures the real Game scene auto-playing instead of the fixed picture (see BoardMode).
-// Runs alternate (engine, plain, engine, ...) so both see the same machine; the ratio is the
-// median of per-round ratios. The last two lines are "frame_ratio R" and "bytes_per_frame B"
-// (managed bytes the engine path allocates per frame in steady state).
+// Runs alternate (engine, plain, engine, ...) so both see the same machine; each ratio is the
+// median of per-round ratios. The closing lines are "main_cpu_ratio R", "submit_ratio R",
+// "frame_ratio R" and "bytes_per_frame B" (managed bytes the engine path allocates per frame in
+// steady state). --profile draws one way alone, for perf or callgrind.
 using System.Globalization;
 using Zendu.Engine.Raylib.Hosting;
 using Zendu.Engine.Raylib.Window;
@@ -37,33 +38,33 @@ if (Array.IndexOf(args, "--scene") is var sceneAt and >= 0 && sceneAt + 1 < args
 }
 var box = window.Letterbox;
 using var engine = new EngineScene(brick, panel, fontPath);
-using var plain = new PlainScene(brick, fontPath, box);
+using var plain = new PlainScene(brick, panel, fontPath, box);
+var engineWay = new FrameMeter.Way(engine.Update, () => engine.Draw(box), engine.Sections);
+var plainWay = new FrameMeter.Way(null, plain.Draw);
 
-void EngineFrame()
+// Plain raylib loaded everything above; the engine uploads its textures in its first update,
+// before that frame's clear, and builds its glyph atlases in its first draws. Side-by-side
+// warm-up frames then let the driver compile what each way draws.
+for (var i = 0; i < warmup; i++)
 {
-    RL.BeginDrawing();
-    RL.ClearBackground(RColor.Black);
-    engine.Frame(box);
-    RL.EndDrawing();
+    FrameMeter.Run(engineWay, 1);
+    FrameMeter.Run(plainWay, 1);
 }
 
-void PlainFrame()
+// --profile engine|plain: that way alone for a while, for a profiler attached to the whole run.
+if (Array.IndexOf(args, "--profile") is var profileAt and >= 0 && profileAt + 1 < args.Length)
 {
-    RL.BeginDrawing();
-    RL.ClearBackground(RColor.Black);
-    plain.Draw(box);
-    RL.EndDrawing();
+    var only = FrameMeter.Run(args[profileAt + 1] == "plain" ? plainWay : engineWay, frames * rounds);
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{args[profileAt + 1]}: {only.WallMs:F3} ms/frame, submit {only.SubmitMs:F3}, main cpu {only.MainCpuMs:F3}"));
+    return 0;
 }
-
-for (var i = 0; i < warmup; i++) { EngineFrame(); PlainFrame(); }
 
 // --shots DIR: one picture of each way, to see that both draw the same content.
-if (shots is not null) FrameMeter.SaveShots(shots, ("engine", () => engine.Frame(box)), ("plain", () => plain.Draw(box)));
+if (shots is not null) FrameMeter.SaveShots(shots, ("engine", engineWay), ("plain", plainWay));
 
-var measured = FrameMeter.Alternate(EngineFrame, PlainFrame, frames, rounds);
+var measured = FrameMeter.Alternate(engineWay, plainWay, frames, rounds);
 
 Console.WriteLine($"window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, {frames} frames x {rounds} rounds, malloc tuning {(tuned ? "on" : "off")}");
-measured.PrintTimes();
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame_ratio {measured.FrameRatio:F3}"));
+measured.Print();
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes_per_frame {measured.EngineBytesPerFrame:F1}"));
 return 0;

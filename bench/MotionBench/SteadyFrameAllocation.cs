@@ -25,15 +25,15 @@ public static class SteadyFrameAllocation
         }
     }
 
-    /// <summary>Bytes a typical chained move costs to make (tweens are made fresh, not pooled).</summary>
+    /// <summary>Bytes a typical chained move costs to make once the tween pool holds enough dead moves to reuse.</summary>
     private static void CreationCost(int count)
     {
         using var host = new HeadlessHost();
         var rts = new RectTransform[count];
         for (var i = 0; i < count; i++) rts[i] = new GameObject("item").Transform;
         Action done = static () => { };
-        // Grow the system's list first so its growth is not counted.
-        for (var i = 0; i < count; i++) rts[i].DoScale(2f, 1f);
+        // Grow the system's list and fill its pool of moves first, so neither growth is counted.
+        for (var i = 0; i < count; i++) rts[i].DoAnchorPosAtSpeed(new Vector2(100f, 0f), 2000f);
         host.Step();
         Tweens.KillAll();
         host.Step();

@@ -25,7 +25,7 @@ public sealed class LiveScene : IDisposable, IBoardFeedback
         GameContent.Install();
         Host.LoadFirstScene(GameScene.SceneName);
         Board = EngineObject.FindObjectOfType<GameController_Zendu>()!;
-        ((AnimatedBoardPresenter)Board.Presenter).Feedback = this;
+        SilenceSounds();
         Board.SetSeed(5);
         Host.StepSeconds(1f);
     }
@@ -60,6 +60,12 @@ public sealed class LiveScene : IDisposable, IBoardFeedback
         b.OnPointerClick();
         b.OnPointerClick();
     }
+
+    /// <summary>The board's sounds and vibration go through the audio manager and the shake switch, as in the game.</summary>
+    public void UseAudioManager() => ((AnimatedBoardPresenter)Board.Presenter).Feedback = new AudioBoardFeedback();
+
+    /// <summary>The board's sounds and vibration go nowhere (the default here).</summary>
+    public void SilenceSounds() => ((AnimatedBoardPresenter)Board.Presenter).Feedback = this;
 
     public void Play(Zendu.Audio.eAudioId sound) { }
 

@@ -57,8 +57,11 @@ public sealed class RaylibFrontend : IDisposable
     /// <summary>Textures and atlases loaded while drawing so far: stalls that warm-up did not prevent.</summary>
     public long LoadsWhileDrawing => _renderer.LoadsWhileDrawing;
 
-    /// <summary>Called each time the loop goes to sleep until input or the next scheduled change.</summary>
-    public Action? Resting { get; set; }
+    /// <summary>
+    /// Called each time the loop goes to sleep until input or the next scheduled change, with the
+    /// seconds until that change (infinite when none is scheduled).
+    /// </summary>
+    public Action<double>? Resting { get; set; }
 
     /// <summary>Frames run and frames presented since the window opened (for measurements and logs).</summary>
     public long FramesRun { get; private set; }
@@ -115,8 +118,9 @@ public sealed class RaylibFrontend : IDisposable
             if (rest > 0.0) Thread.Sleep(TimeSpan.FromSeconds(rest));
             return;
         }
-        Resting?.Invoke();
-        _rested = WindowEvents.Wait(activity.NextDue - _host.Clock.Seconds, _clockSeconds);
+        var dueIn = activity.NextDue - _host.Clock.Seconds;
+        Resting?.Invoke(dueIn);
+        _rested = WindowEvents.Wait(dueIn, _clockSeconds);
     }
 
     /// <summary>Readies the window for <see cref="RunPaced"/>: the loop keeps its own pace, and other threads can wake it.</summary>
@@ -135,6 +139,7 @@ public sealed class RaylibFrontend : IDisposable
         var ok = true;
         RL.BeginDrawing();
         _window.FollowSize();
+        _renderer.Prepare(_drawList());
         RL.ClearBackground(RColor.Black);
         _renderer.DpiScale = _window.DpiScale;
         _renderer.Render(_drawList(), _window.Letterbox);

@@ -42,7 +42,7 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Framebuffer pixels per window unit (above 1 on high-DPI screens): glyphs are rasterized for it.</summary>
     public float DpiScale { get; set; } = 1f;
 
-    /// <summary>Textures uploaded and atlases rasterized inside <see cref="Render"/>, each a stall in a frame; warm-up keeps this at 0.</summary>
+    /// <summary>Textures uploaded and atlases rasterized inside <see cref="Prepare"/> or <see cref="Render"/>, each a stall in a frame; warm-up keeps this at 0.</summary>
     public long LoadsWhileDrawing { get; private set; }
 
     /// <summary>True while warm-up work is left here: prefetched textures not yet uploaded.</summary>
@@ -61,6 +61,26 @@ public sealed class DrawListRenderer : IDisposable
         while (Stopwatch.GetTimestamp() < deadline && warmup.TryTakeText(out var font, out var size))
             if (_fonts.Face(font) is { } face) _fonts.Warm(face, size * face.Info.BoxPerEm * scale);
         _textures.UploadPrefetched(deadline);
+    }
+
+    /// <summary>
+    /// Uploads the textures <paramref name="list"/> draws that are not on the GPU yet, drawing
+    /// nothing. Call it before the frame's first clear: Mesa's llvmpipe, asked to build a
+    /// texture's mipmaps after a frame has begun, makes every later frame that samples the texture
+    /// wait for the rasterizer mid-frame (measured: twice the submit time); uploaded before the
+    /// clear, it does not. <see cref="Render"/> still uploads whatever this missed.
+    /// </summary>
+    public void Prepare(DrawList list)
+    {
+        var uploadsBefore = _textures.Uploads;
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            var sprite = c.Kind == DrawCommandKind.Particles ? (c.Payload as ParticleBatch)?.Sprite : c.Sprite;
+            if (sprite is not null) _textures.TryGet(sprite.Texture, out _);
+        }
+        LoadsWhileDrawing += _textures.Uploads - uploadsBefore;
     }
 
     /// <summary>Draws <paramref name="list"/>; call between BeginDrawing and EndDrawing.</summary>

@@ -34,6 +34,9 @@ public sealed class GameWindow : IDisposable
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         // InitWindow makes Escape close the window; here it is the game's back key.
         RL.SetExitKey(KeyboardKey.Null);
+        // Everything here is flat UI: a quad turned over (a negative scale, a turn shown as a
+        // narrowing width) must still be drawn, so no face is culled.
+        Rlgl.DisableBackfaceCulling();
         RL.SetTargetFPS(settings.TargetFps);
         RL.SetWindowMinSize(MinWidth, MinHeight);
         var window = new GameWindow();

@@ -6,7 +6,7 @@ public static class AlphaTargetTweenExtensions
     public static Tweener DoFade(this IAlphaTarget target, float endAlpha, float duration)
     {
         ArgumentNullException.ThrowIfNull(target);
-        return new AlphaTweener(target, endAlpha, duration);
+        return new Tweener(AlphaTweener.Launch(target, endAlpha, duration));
     }
 
     public static int DoKill(this IAlphaTarget target, bool complete = false) => Tweens.KillByTarget(target, complete);

@@ -4,17 +4,22 @@ using Zendu.Engine.Core;
 namespace Zendu.Engine.Tweening;
 
 /// <summary>Moves a rectangle's anchored position in a straight line.</summary>
-internal sealed class AnchorPosTweener : Tweener
+internal sealed class AnchorPosTweener : TweenerCore
 {
-    private readonly RectTransform _rt;
-    private readonly Vector2 _end;
+    private RectTransform _rt = null!;
+    private Vector2 _end;
     private Vector2 _start;
 
-    public AnchorPosTweener(RectTransform rt, Vector2 end, float duration) : base(rt.GameObject.Host.GetSystem<TweenSystem>(), duration)
+    public static AnchorPosTweener Launch(RectTransform rt, Vector2 end, float duration)
     {
-        _rt = rt;
-        _end = end;
-        Target = rt;
+        CheckDuration(duration);
+        var system = rt.GameObject.Host.GetSystem<TweenSystem>();
+        var t = system.Rent<AnchorPosTweener>();
+        t._rt = rt;
+        t._end = end;
+        t.Target = rt;
+        t.Launch(system, duration);
+        return t;
     }
 
     private protected override float Distance => Vector2.Distance(_start, _end);
@@ -22,4 +27,6 @@ internal sealed class AnchorPosTweener : Tweener
     private protected override void CaptureStart() => _start = _rt.AnchoredPosition;
 
     private protected override void Apply(float eased) => _rt.AnchoredPosition = _start + (_end - _start) * eased;
+
+    private protected override void Forget() => _rt = null!;
 }

@@ -8,20 +8,27 @@ using Zendu.Engine.UI.Texts;
 namespace Zendu.Engine.Tweening;
 
 /// <summary>Changes a graphic's colour, or only its alpha channel (a fade that keeps the tint as it is).</summary>
-internal sealed class ColorTweener : Tweener
+internal sealed class ColorTweener : TweenerCore
 {
-    private readonly Graphic _graphic;
-    private readonly Color _end;
-    private readonly bool _alphaOnly;
+    private Graphic _graphic = null!;
+    private Color _end;
+    private bool _alphaOnly;
     private Color _start;
 
-    public ColorTweener(Graphic graphic, Color end, bool alphaOnly, float duration) : base(graphic.GameObject.Host.GetSystem<TweenSystem>(), duration)
+    public static ColorTweener Launch(Graphic graphic, Color end, bool alphaOnly, float duration)
     {
-        _graphic = graphic;
-        _end = end;
-        _alphaOnly = alphaOnly;
-        Target = graphic;
+        CheckDuration(duration);
+        var system = graphic.GameObject.Host.GetSystem<TweenSystem>();
+        var t = system.Rent<ColorTweener>();
+        t._graphic = graphic;
+        t._end = end;
+        t._alphaOnly = alphaOnly;
+        t.Target = graphic;
+        t.Launch(system, duration);
+        return t;
     }
+
+    private protected override void Forget() => _graphic = null!;
 
     private protected override float Distance => _alphaOnly
         ? MathF.Abs(_end.a - _start.a)

@@ -1,18 +1,23 @@
 namespace Zendu.Engine.Tweening;
 
 /// <summary>Drives any float through a getter (read once, at the start) and a setter.</summary>
-internal sealed class FloatTweener : Tweener
+internal sealed class FloatTweener : TweenerCore
 {
-    private readonly Func<float> _getter;
-    private readonly Action<float> _setter;
-    private readonly float _end;
+    private Func<float> _getter = null!;
+    private Action<float> _setter = null!;
+    private float _end;
     private float _start;
 
-    public FloatTweener(Func<float> getter, Action<float> setter, float end, float duration) : base(TweenSystem.Current, duration)
+    public static FloatTweener Launch(Func<float> getter, Action<float> setter, float end, float duration)
     {
-        _getter = getter;
-        _setter = setter;
-        _end = end;
+        CheckDuration(duration);
+        var system = TweenSystem.Current;
+        var t = system.Rent<FloatTweener>();
+        t._getter = getter;
+        t._setter = setter;
+        t._end = end;
+        t.Launch(system, duration);
+        return t;
     }
 
     private protected override float Distance => MathF.Abs(_end - _start);
@@ -20,4 +25,10 @@ internal sealed class FloatTweener : Tweener
     private protected override void CaptureStart() => _start = _getter();
 
     private protected override void Apply(float eased) => _setter(_start + (_end - _start) * eased);
+
+    private protected override void Forget()
+    {
+        _getter = null!;
+        _setter = null!;
+    }
 }

@@ -13,14 +13,14 @@ public static class GraphicTweenExtensions
     public static Tweener DoColor(this Graphic graphic, Color end, float duration)
     {
         ArgumentNullException.ThrowIfNull(graphic);
-        return new ColorTweener(graphic, end, alphaOnly: false, duration);
+        return new Tweener(ColorTweener.Launch(graphic, end, alphaOnly: false, duration));
     }
 
     /// <summary>Changes only the colour's alpha; the tint may change meanwhile.</summary>
     public static Tweener DoFade(this Graphic graphic, float endAlpha, float duration)
     {
         ArgumentNullException.ThrowIfNull(graphic);
-        return new ColorTweener(graphic, Color.white.WithAlpha(endAlpha), alphaOnly: true, duration);
+        return new Tweener(ColorTweener.Launch(graphic, Color.white.WithAlpha(endAlpha), alphaOnly: true, duration));
     }
 
     public static int DoKill(this Graphic graphic, bool complete = false) => Tweens.KillByTarget(graphic, complete);

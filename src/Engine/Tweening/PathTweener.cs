@@ -8,22 +8,35 @@ namespace Zendu.Engine.Tweening;
 /// straight segments, at one speed over the whole path (the eased fraction is a share of the
 /// path's length, not of its segment count).
 /// </summary>
-internal sealed class PathTweener : Tweener
+internal sealed class PathTweener : TweenerCore
 {
-    private readonly RectTransform _rt;
-    private readonly Vector2[] _points;
-    private readonly float[] _lengthTo;
+    private RectTransform _rt = null!;
+    // The start, then the waypoints; kept across lives and grown when a longer path comes.
+    private Vector2[] _points = [];
+    private float[] _lengthTo = [];
+    private int _count;
     private float _total;
     private int _segment;
 
-    public PathTweener(RectTransform rt, IReadOnlyList<Vector2> waypoints, float duration) : base(rt.GameObject.Host.GetSystem<TweenSystem>(), duration)
+    public static PathTweener Launch(RectTransform rt, IReadOnlyList<Vector2> waypoints, float duration)
     {
-        _rt = rt;
-        _points = new Vector2[waypoints.Count + 1];
-        for (var i = 0; i < waypoints.Count; i++) _points[i + 1] = waypoints[i];
-        _lengthTo = new float[_points.Length];
-        Target = rt;
+        CheckDuration(duration);
+        var system = rt.GameObject.Host.GetSystem<TweenSystem>();
+        var t = system.Rent<PathTweener>();
+        t._rt = rt;
+        t._count = waypoints.Count + 1;
+        if (t._points.Length < t._count)
+        {
+            t._points = new Vector2[t._count];
+            t._lengthTo = new float[t._count];
+        }
+        for (var i = 0; i < waypoints.Count; i++) t._points[i + 1] = waypoints[i];
+        t.Target = rt;
+        t.Launch(system, duration);
+        return t;
     }
+
+    private protected override void Forget() => _rt = null!;
 
     private protected override float Distance => _total;
 
@@ -31,7 +44,7 @@ internal sealed class PathTweener : Tweener
     {
         _points[0] = _rt.AnchoredPosition;
         _total = 0f;
-        for (var i = 1; i < _points.Length; i++)
+        for (var i = 1; i < _count; i++)
         {
             _total += Vector2.Distance(_points[i - 1], _points[i]);
             _lengthTo[i] = _total;
@@ -41,14 +54,14 @@ internal sealed class PathTweener : Tweener
 
     private protected override void Apply(float eased)
     {
-        if (_points.Length == 1 || _total <= 0f)
+        if (_count == 1 || _total <= 0f)
         {
-            _rt.AnchoredPosition = _points[^1];
+            _rt.AnchoredPosition = _points[_count - 1];
             return;
         }
         var distance = eased * _total;
         // Eases that run past either end keep going along the first or the last segment.
-        while (_segment < _points.Length - 1 && distance > _lengthTo[_segment]) _segment++;
+        while (_segment < _count - 1 && distance > _lengthTo[_segment]) _segment++;
         while (_segment > 1 && distance < _lengthTo[_segment - 1]) _segment--;
         var from = _points[_segment - 1];
         var to = _points[_segment];

@@ -10,7 +10,7 @@ public static class RectTransformTweenExtensions
     public static Tweener DoAnchorPos(this RectTransform rt, Vector2 end, float duration)
     {
         ArgumentNullException.ThrowIfNull(rt);
-        return new AnchorPosTweener(rt, end, duration);
+        return new Tweener(AnchorPosTweener.Launch(rt, end, duration));
     }
 
     /// <summary>Moves the anchored position at a constant <paramref name="speed"/> (units per second, linear): duration = distance / speed.</summary>
@@ -25,7 +25,7 @@ public static class RectTransformTweenExtensions
     {
         ArgumentNullException.ThrowIfNull(rt);
         ArgumentNullException.ThrowIfNull(waypoints);
-        return new PathTweener(rt, waypoints, duration);
+        return new Tweener(PathTweener.Launch(rt, waypoints, duration));
     }
 
     /// <summary>Scales every axis to <paramref name="end"/>.</summary>
@@ -34,7 +34,7 @@ public static class RectTransformTweenExtensions
     public static Tweener DoScale(this RectTransform rt, Vector3 end, float duration)
     {
         ArgumentNullException.ThrowIfNull(rt);
-        return new ScaleTweener(rt, end, duration);
+        return new Tweener(ScaleTweener.Launch(rt, end, duration));
     }
 
     /// <summary>Kills every tween whose target is this rectangle.</summary>

@@ -1,189 +1,99 @@
-using Zendu.Engine.Core;
-
 namespace Zendu.Engine.Tweening;
 
 /// <summary>
-/// A timeline of tweens and callbacks that runs as one tween: its own delay, loops, ease (linear
-/// unless set) and time scale. Tweens placed in it stop being advanced on their own; the sequence
-/// moves each to its place on the timeline. Callbacks run when the timeline passes their time,
-/// in either direction. A sequence is built before it starts and cannot change afterwards.
+/// A handle to a timeline of tweens and callbacks that runs as one tween: its own delay, loops,
+/// ease (linear unless set) and time scale. Tweens placed in it stop being advanced on their own;
+/// the sequence moves each to its place on the timeline. Callbacks run when the timeline passes
+/// their time, in either direction. A sequence is built before it starts and cannot change
+/// afterwards. Pooled like every <see cref="Tween"/>: its tweens go back with it.
 /// </summary>
-public sealed class Sequence : Tween
+public readonly struct Sequence : ITweenHandle, IEquatable<Sequence>
 {
-    private readonly List<Entry> _entries = new();
-    private readonly List<Callback> _callbacks = new();
-    private double _lastPlaced;
-    private double _position;
-    private int _pass;
-    private bool _passBegins;
+    private readonly Tween _tween;
 
-    internal Sequence(TweenSystem system) : base(system, Ease.Linear, 0f) { }
+    internal Sequence(SequenceCore core) => _tween = new Tween(core);
+
+    public Tween AsTween => _tween;
+
+    public static implicit operator Tween(Sequence sequence) => sequence._tween;
+
+    /// <summary>The sequence, or an error once its life is over (it can no longer change).</summary>
+    private SequenceCore Editable => (SequenceCore?)_tween.Core ?? throw new InvalidOperationException("A sequence cannot change once it has started or been placed.");
 
     /// <summary>Places <paramref name="tween"/> at the end of the timeline.</summary>
-    public Sequence Append(Tween tween) => Place(Duration, tween);
+    public Sequence Append(Tween tween)
+    {
+        Editable.Append(tween.Core);
+        return this;
+    }
 
     /// <summary>Places <paramref name="tween"/> at the time of the last thing appended or inserted, to run with it.</summary>
-    public Sequence Join(Tween tween) => Place(_lastPlaced, tween);
+    public Sequence Join(Tween tween)
+    {
+        Editable.Join(tween.Core);
+        return this;
+    }
 
     /// <summary>Places <paramref name="tween"/> at <paramref name="atPosition"/> seconds.</summary>
-    public Sequence Insert(float atPosition, Tween tween) => Place(atPosition, tween);
+    public Sequence Insert(float atPosition, Tween tween)
+    {
+        Editable.Insert(atPosition, tween.Core);
+        return this;
+    }
 
     /// <summary>Adds <paramref name="seconds"/> of nothing at the end.</summary>
     public Sequence AppendInterval(float seconds)
     {
-        EnsureEditable();
-        if (!(seconds >= 0f)) throw new ArgumentOutOfRangeException(nameof(seconds));
-        _lastPlaced = Duration;
-        Duration += seconds;
+        Editable.AppendInterval(seconds);
         return this;
     }
 
-    public Sequence AppendCallback(Action callback) => InsertCallback(Duration, callback);
+    public Sequence AppendCallback(Action callback)
+    {
+        var core = Editable;
+        core.InsertCallback(core.Duration, callback);
+        return this;
+    }
 
     public Sequence InsertCallback(float atPosition, Action callback)
     {
-        ArgumentNullException.ThrowIfNull(callback);
-        EnsureEditable();
-        if (!(atPosition >= 0f)) throw new ArgumentOutOfRangeException(nameof(atPosition));
-        _callbacks.Add(new Callback(atPosition, callback));
-        _lastPlaced = atPosition;
-        Duration = MathF.Max(Duration, atPosition);
+        Editable.InsertCallback(atPosition, callback);
         return this;
     }
 
-    private Sequence Place(float at, Tween tween) => Place((double)at, tween);
+    public object? Id => _tween.Id;
+    public object? Target => _tween.Target;
+    public float Delay => _tween.Delay;
+    public float Duration => _tween.Duration;
+    public int Loops => _tween.Loops;
+    public LoopType LoopType => _tween.LoopType;
+    public Ease Ease => _tween.Ease;
+    public float TimeScale => _tween.TimeScale;
+    public bool IgnoresTimeScale => _tween.IgnoresTimeScale;
+    public bool IsActive => _tween.IsActive;
+    public bool IsPlaying => _tween.IsPlaying;
+    public bool IsStarted => _tween.IsStarted;
+    public bool IsComplete => _tween.IsComplete;
+    public bool IsNested => _tween.IsNested;
+    public float Elapsed => _tween.Elapsed;
+    public float FullDuration => _tween.FullDuration;
 
-    private Sequence Place(double at, Tween tween)
-    {
-        ArgumentNullException.ThrowIfNull(tween);
-        EnsureEditable();
-        if (!(at >= 0.0)) throw new ArgumentOutOfRangeException(nameof(at));
-        if (ReferenceEquals(tween, this) || tween.IsNested || tween.IsStarted || !tween.IsActive)
-            throw new InvalidOperationException("Only a fresh tween that belongs to no sequence can be placed in one.");
-        if (tween.Loops < 0) throw new InvalidOperationException("A tween with endless loops cannot be placed in a sequence.");
-        if (tween is Tweener { IsSpeedBased: true }) throw new InvalidOperationException("A speed-based tween cannot be placed in a sequence.");
-        tween.parent = this;
-        Target ??= tween.Target;
-        _entries.Add(new Entry(at, tween));
-        _lastPlaced = at;
-        Duration = MathF.Max(Duration, (float)(at + tween.FullDuration));
-        return this;
-    }
+    /// <inheritdoc cref="Tween.Kill"/>
+    public void Kill(bool complete = false) => _tween.Kill(complete);
 
-    private void EnsureEditable()
-    {
-        if (IsStarted || !IsActive || IsNested) throw new InvalidOperationException("A sequence cannot change once it has started or been placed.");
-    }
+    public void Complete() => _tween.Complete();
 
-    /// <summary>Dead when its own target is destroyed, or when every tween in it that has an engine-object target has lost it.</summary>
-    internal override bool TargetAlive
-    {
-        get
-        {
-            if (!base.TargetAlive) return false;
-            var anyTargeted = false;
-            foreach (var e in _entries)
-            {
-                if (e.Tween.Target is not EngineObject) continue;
-                if (e.Tween.TargetAlive) return true;
-                anyTargeted = true;
-            }
-            return !anyTargeted;
-        }
-    }
+    public void Pause() => _tween.Pause();
 
-    private protected override void Startup()
-    {
-        // Stable sort by start so the forward pass meets entries in timeline order.
-        for (var i = 1; i < _entries.Count; i++)
-        {
-            var e = _entries[i];
-            var j = i - 1;
-            for (; j >= 0 && _entries[j].Start > e.Start; j--) _entries[j + 1] = _entries[j];
-            _entries[j + 1] = e;
-        }
-        _callbacks.Sort(static (a, b) => a.Time.CompareTo(b.Time));
-        _position = 0.0;
-        _pass = 0;
-        _passBegins = true;
-    }
+    public void Play() => _tween.Play();
 
-    private protected override void Render(int loop, float fraction)
-    {
-        var target = System.Math.Clamp(Easing.Evaluate(Ease, fraction, overshoot), 0f, 1f) * (double)Duration;
-        if (loop != _pass)
-        {
-            // Close the pass that just ended at its turning point, then begin the next one.
-            var forward = loop > _pass;
-            var reversed = LoopType == LoopType.Yoyo && (_pass & 1) == 1;
-            DriveTo(forward != reversed ? Duration : 0.0, fireCallbacks: true);
-            if (IsKilled) return;
-            if (LoopType == LoopType.Restart) DriveTo(forward ? 0.0 : Duration, fireCallbacks: false);
-            _pass = loop;
-            _passBegins = true;
-        }
-        DriveTo(target, fireCallbacks: true);
-    }
+    public bool Equals(Sequence other) => _tween.Equals(other._tween);
 
-    private void DriveTo(double to, bool fireCallbacks)
-    {
-        var from = _position;
-        var forward = to > from || (to == from && _passBegins);
-        if (to == from && !_passBegins) return;
-        if (forward)
-        {
-            for (var i = 0; i < _entries.Count && !IsKilled; i++) Move(_entries[i], to);
-        }
-        else
-        {
-            for (var i = _entries.Count - 1; i >= 0 && !IsKilled; i--) Move(_entries[i], to);
-        }
-        if (fireCallbacks && !IsKilled) FireCallbacks(from, to, forward, _passBegins);
-        _position = to;
-        _passBegins = false;
-    }
+    public override bool Equals(object? obj) => obj is Sequence other && Equals(other);
 
-    private static void Move(Entry e, double to)
-    {
-        var tween = e.Tween;
-        if (tween.IsKilled) return;
-        var local = System.Math.Clamp(to - e.Start, 0.0, (double)tween.FullDuration);
-        if (!tween.IsStarted)
-        {
-            if (to >= e.Start) tween.Goto(local);
-        }
-        else if (local != tween.ElapsedExact)
-        {
-            tween.Goto(local);
-        }
-    }
+    public override int GetHashCode() => _tween.GetHashCode();
 
-    private void FireCallbacks(double from, double to, bool forward, bool inclusiveFrom)
-    {
-        if (forward)
-        {
-            for (var i = 0; i < _callbacks.Count && !IsKilled; i++)
-            {
-                var t = _callbacks[i].Time;
-                if ((t > from || (inclusiveFrom && t == from)) && t <= to) _callbacks[i].Action();
-            }
-        }
-        else
-        {
-            for (var i = _callbacks.Count - 1; i >= 0 && !IsKilled; i--)
-            {
-                var t = _callbacks[i].Time;
-                if ((t < from || (inclusiveFrom && t == from)) && t >= to) _callbacks[i].Action();
-            }
-        }
-    }
+    public static bool operator ==(Sequence a, Sequence b) => a.Equals(b);
 
-    private protected override void OnKilled()
-    {
-        foreach (var e in _entries) e.Tween.KillSilently();
-    }
-
-    private readonly record struct Entry(double Start, Tween Tween);
-
-    private readonly record struct Callback(double Time, Action Action);
+    public static bool operator !=(Sequence a, Sequence b) => !a.Equals(b);
 }

@@ -1,217 +1,92 @@
-using Zendu.Engine.Core;
-
 namespace Zendu.Engine.Tweening;
 
 /// <summary>
-/// A value change over time: an optional delay, then a pass of <see cref="Duration"/> seconds
-/// repeated <see cref="Loops"/> times (-1: forever), with callbacks at its start, every update,
-/// every finished pass, completion and kill. Top-level tweens are advanced by the
-/// <see cref="TweenSystem"/>; tweens placed in a <see cref="Sequence"/> are driven by it instead.
-/// A tween is done once killed: completion kills it, and so does the death of its target.
-/// Settings are made with the chaining calls of <see cref="TweenSettingsExtensions"/>.
+/// A handle to a value change over time: an optional delay, then a pass of <see cref="Duration"/>
+/// seconds repeated <see cref="Loops"/> times (-1: forever), with callbacks at its start, every
+/// update, every finished pass, completion and kill. A tween is done once killed: completion kills
+/// it, and so does the death of its target. Settings are made with the chaining calls of
+/// <see cref="TweenSettingsExtensions"/>.
+/// Tweens are pooled: once a dead tween has left its system (at the end of the frame's pass), the
+/// handle reads as a dead tween (inactive, not started, not complete, values at zero) and every
+/// call on it does nothing, even after its object has been reused by a new tween.
 /// </summary>
-public abstract class Tween
+public readonly struct Tween : ITweenHandle, IEquatable<Tween>
 {
-    private double _elapsed;
-    private int _loopIndex;
-    private bool _started;
-    private bool _completeFired;
-    private bool _killed;
-    private bool _paused;
-    internal readonly TweenSystem system;
-    internal Sequence? parent;
-    internal bool ignoreTimeScale;
-    /// <summary>The reading of this tween's clock when it last moved.</summary>
-    internal double lastClock;
-    internal float overshoot = Easing.DefaultOvershoot;
-    internal Action? onStart, onUpdate, onStepComplete, onComplete, onKill;
+    private readonly TweenCore? _core;
+    private readonly int _version;
 
-    /// <param name="system">The tween system of the host the tween runs in (its target's, for a target tween).</param>
-    private protected Tween(TweenSystem system, Ease ease, float duration)
+    internal Tween(TweenCore core)
     {
-        // Checked before registering, so a bad argument leaves no half-made tween running.
-        if (float.IsNaN(duration) || duration < 0f) throw new ArgumentOutOfRangeException(nameof(duration), "A duration is zero or more seconds.");
-        Duration = duration;
-        Ease = ease;
-        this.system = system;
-        system.Add(this);
+        _core = core;
+        _version = core.version;
     }
+
+    /// <summary>The tween's state while this handle's life lasts; null once it was recycled.</summary>
+    internal TweenCore? Core => _core is not null && _core.version == _version ? _core : null;
+
+    Tween ITweenHandle.AsTween => this;
 
     /// <summary>Any object that names this tween for <see cref="Tweens.Kill"/> and friends.</summary>
-    public object? Id { get; internal set; }
+    public object? Id => Core?.Id;
 
     /// <summary>The object the tween changes; when it is a destroyed engine object the tween stops silently.</summary>
-    public object? Target { get; internal set; }
+    public object? Target => Core?.Target;
 
     /// <summary>Seconds before the first pass starts; the start value is read when it ends.</summary>
-    public float Delay { get; internal set; }
+    public float Delay => Core?.Delay ?? 0f;
 
     /// <summary>Seconds of one pass.</summary>
-    public float Duration { get; private protected set; }
+    public float Duration => Core?.Duration ?? 0f;
 
     /// <summary>Number of passes; -1 repeats forever.</summary>
-    public int Loops { get; internal set; } = 1;
+    public int Loops => Core?.Loops ?? 1;
 
-    public LoopType LoopType { get; internal set; }
+    public LoopType LoopType => Core?.LoopType ?? LoopType.Restart;
 
-    public Ease Ease { get; internal set; }
+    public Ease Ease => Core?.Ease ?? Ease.Linear;
 
     /// <summary>Multiplies the time this tween receives (2 runs it twice as fast).</summary>
-    public float TimeScale { get; internal set; } = 1f;
+    public float TimeScale => Core?.TimeScale ?? 1f;
 
     /// <summary>True: runs on real time, unaffected by the game's time scale.</summary>
-    public bool IgnoresTimeScale => ignoreTimeScale;
+    public bool IgnoresTimeScale => Core?.IgnoresTimeScale ?? false;
 
     /// <summary>False once the tween has been killed (completion kills it too).</summary>
-    public bool IsActive => !_killed;
+    public bool IsActive => Core?.IsActive ?? false;
 
-    public bool IsPlaying => !_killed && !_paused;
+    public bool IsPlaying => Core?.IsPlaying ?? false;
 
     /// <summary>True once the delay has run out and the start value was taken.</summary>
-    public bool IsStarted => _started;
+    public bool IsStarted => Core?.IsStarted ?? false;
 
     /// <summary>True once the last pass has ended.</summary>
-    public bool IsComplete => _completeFired;
+    public bool IsComplete => Core?.IsComplete ?? false;
 
-    public bool IsNested => parent is not null;
+    public bool IsNested => Core?.IsNested ?? false;
 
     /// <summary>Seconds run so far, delay included.</summary>
-    public float Elapsed => (float)_elapsed;
+    public float Elapsed => Core?.Elapsed ?? 0f;
 
     /// <summary>Delay plus every pass; infinite for endless loops.</summary>
-    public float FullDuration => Loops < 0 ? float.PositiveInfinity : Delay + Duration * Loops;
+    public float FullDuration => Core?.FullDuration ?? 0f;
 
     /// <summary>Stops the tween. With <paramref name="complete"/> it first jumps to its end and fires its completion.</summary>
-    public void Kill(bool complete = false)
-    {
-        if (_killed || parent is not null) return;
-        if (complete) CompleteNow();
-        else KillNow();
-    }
+    public void Kill(bool complete = false) => Core?.Kill(complete);
 
     /// <summary>Jumps to the end (of the current pass for endless loops), fires the completion and kills the tween.</summary>
-    public void Complete() => Kill(complete: true);
+    public void Complete() => Core?.Complete();
 
-    public void Pause() => _paused = true;
+    public void Pause() => Core?.Pause();
 
-    public void Play()
-    {
-        if (!_paused) return;
-        _paused = false;
-        lastClock = system.ClockOf(this);
-    }
+    public void Play() => Core?.Play();
 
-    internal bool IsPaused => _paused;
+    public bool Equals(Tween other) => ReferenceEquals(_core, other._core) && _version == other._version;
 
-    internal double ElapsedExact => _elapsed;
+    public override bool Equals(object? obj) => obj is Tween other && Equals(other);
 
-    internal bool IsKilled => _killed;
+    public override int GetHashCode() => HashCode.Combine(_core, _version);
 
-    /// <summary>False when the target is a destroyed engine object.</summary>
-    internal virtual bool TargetAlive => Target is not EngineObject eo || !eo.IsDestroyed;
+    public static bool operator ==(Tween a, Tween b) => a.Equals(b);
 
-    /// <summary>Reads start values when the delay is over (speed-based tweens also fix their duration here).</summary>
-    private protected abstract void Startup();
-
-    /// <summary>Shows pass number <paramref name="loop"/> at <paramref name="fraction"/> of its way (0..1, mirrored on yoyo returns).</summary>
-    private protected abstract void Render(int loop, float fraction);
-
-    internal void Advance(double seconds) => Goto(_elapsed + seconds);
-
-    /// <summary>Moves to <paramref name="elapsed"/> seconds on this tween's own timeline (delay included).</summary>
-    internal void Goto(double elapsed)
-    {
-        _elapsed = elapsed;
-        if (!_started)
-        {
-            if (elapsed < Delay) return;
-            Begin();
-            if (_killed) return;
-        }
-        var t = System.Math.Max(0.0, elapsed - Delay);
-        int loop;
-        double fraction;
-        bool done;
-        if (Duration <= 0f)
-        {
-            (loop, fraction, done) = (0, 1.0, true);
-        }
-        else if (Loops > 0 && t >= (double)Duration * Loops)
-        {
-            (loop, fraction, done) = (Loops - 1, 1.0, true);
-        }
-        else
-        {
-            var whole = System.Math.Floor(t / Duration);
-            loop = whole >= int.MaxValue ? int.MaxValue - 1 : (int)whole;
-            fraction = t / Duration - whole;
-            done = false;
-        }
-        if (LoopType == LoopType.Yoyo && (loop & 1) == 1) fraction = 1.0 - fraction;
-
-        Render(loop, (float)fraction);
-        var finishedPasses = loop - _loopIndex;
-        _loopIndex = loop;
-        for (; finishedPasses > 0 && !_killed; finishedPasses--) onStepComplete?.Invoke();
-        if (_killed) return;
-        onUpdate?.Invoke();
-        if (_killed) return;
-        if (!done)
-        {
-            _completeFired = false;
-            return;
-        }
-        if (_completeFired) return;
-        _completeFired = true;
-        onStepComplete?.Invoke();
-        if (_killed) return;
-        onComplete?.Invoke();
-        if (parent is null) KillNow();
-    }
-
-    private void Begin()
-    {
-        _started = true;
-        Startup();
-        onStart?.Invoke();
-    }
-
-    private void CompleteNow()
-    {
-        if (!_started)
-        {
-            Begin();
-            if (_killed) return;
-        }
-        var last = Duration <= 0f ? 0 : Loops < 0 ? _loopIndex : System.Math.Max(0, Loops - 1);
-        var fraction = LoopType == LoopType.Yoyo && (last & 1) == 1 ? 0f : 1f;
-        _elapsed = Delay + (double)Duration * (last + 1);
-        _loopIndex = last;
-        Render(last, fraction);
-        if (_killed) return;
-        onUpdate?.Invoke();
-        if (_killed) return;
-        _completeFired = true;
-        onComplete?.Invoke();
-        KillNow();
-    }
-
-    /// <summary>Kills without completing; the kill callback runs once.</summary>
-    internal void KillNow()
-    {
-        if (_killed) return;
-        _killed = true;
-        OnKilled();
-        onKill?.Invoke();
-    }
-
-    /// <summary>Marks the tween dead with no callback (a sequence ending its children).</summary>
-    internal void KillSilently()
-    {
-        if (_killed) return;
-        _killed = true;
-        OnKilled();
-    }
-
-    private protected virtual void OnKilled() { }
+    public static bool operator !=(Tween a, Tween b) => !a.Equals(b);
 }

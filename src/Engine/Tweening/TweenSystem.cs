@@ -8,7 +8,8 @@ namespace Zendu.Engine.Tweening;
 /// time its clock (game or real) moved since it last ran, times its own time scale. A tween made
 /// before the pass in a frame runs in that pass from zero seconds (so zero-length tweens apply at
 /// once); tweens made during the pass (by callbacks) are held back and run from zero after it.
-/// Killed tweens leave the list after the pass. Nothing is allocated per frame.
+/// Killed tweens leave the list after the pass and go back to a pool of their kind, which new
+/// tweens are taken from: once warm, neither frames nor new tweens allocate.
 /// </summary>
 public sealed class TweenSystem : IHostSystem<TweenSystem>, IActivityReporter
 {
@@ -16,10 +17,11 @@ public sealed class TweenSystem : IHostSystem<TweenSystem>, IActivityReporter
     private const int MaxCatchUpRounds = 8;
 
     private readonly EngineHost _host;
-    private readonly List<Tween> _active = new(64);
-    private List<Tween> _held = new(16);
-    private List<Tween> _catchUp = new(16);
+    private readonly List<TweenCore> _active = new(64);
+    private List<TweenCore> _held = new(16);
+    private List<TweenCore> _catchUp = new(16);
     private bool _inPass;
+    private readonly Dictionary<Type, Stack<TweenCore>> _pools = new();
 
     private TweenSystem(EngineHost host) => _host = host;
 
@@ -45,13 +47,13 @@ public sealed class TweenSystem : IHostSystem<TweenSystem>, IActivityReporter
         }
     }
 
-    internal void Add(Tween tween)
+    internal void Add(TweenCore tween)
     {
         tween.lastClock = ClockOf(tween);
         (_inPass ? _held : _active).Add(tween);
     }
 
-    internal double ClockOf(Tween tween) => tween.ignoreTimeScale ? _host.Time.UnscaledTime : _host.Time.GameTime;
+    internal double ClockOf(TweenCore tween) => tween.ignoreTimeScale ? _host.Time.UnscaledTime : _host.Time.GameTime;
 
     public void Tick()
     {
@@ -80,7 +82,7 @@ public sealed class TweenSystem : IHostSystem<TweenSystem>, IActivityReporter
         }
     }
 
-    private void Run(Tween t)
+    private void Run(TweenCore t)
     {
         if (!IsLiveTopLevel(t) || t.IsPaused) return;
         if (!t.TargetAlive)
@@ -110,7 +112,7 @@ public sealed class TweenSystem : IHostSystem<TweenSystem>, IActivityReporter
         ReportActivity(_held, activity);
     }
 
-    private static void ReportActivity(List<Tween> list, FrameActivity activity)
+    private static void ReportActivity(List<TweenCore> list, FrameActivity activity)
     {
         for (var i = 0; i < list.Count; i++)
         {
@@ -164,7 +166,7 @@ public sealed class TweenSystem : IHostSystem<TweenSystem>, IActivityReporter
         return n + ApplyTo(_held, _held.Count, key, match, act);
     }
 
-    private int ApplyTo(List<Tween> list, int count, object? key, Match match, Act act)
+    private int ApplyTo(List<TweenCore> list, int count, object? key, Match match, Act act)
     {
         var n = 0;
         for (var i = 0; i < count && i < list.Count; i++)
@@ -183,7 +185,7 @@ public sealed class TweenSystem : IHostSystem<TweenSystem>, IActivityReporter
         return n;
     }
 
-    private void Guarded(Tween t, Action<Tween> call)
+    private void Guarded(TweenCore t, Action<TweenCore> call)
     {
         try
         {
@@ -196,7 +198,7 @@ public sealed class TweenSystem : IHostSystem<TweenSystem>, IActivityReporter
         }
     }
 
-    private static bool Matches(Tween t, object? key, Match match) => match switch
+    private static bool Matches(TweenCore t, object? key, Match match) => match switch
     {
         Match.All => true,
         Match.Id => Equals(t.Id, key),
@@ -204,7 +206,18 @@ public sealed class TweenSystem : IHostSystem<TweenSystem>, IActivityReporter
         _ => Equals(t.Id, key) || Equals(t.Target, key),
     };
 
-    private static bool IsLiveTopLevel(Tween t) => !t.IsKilled && !t.IsNested;
+    private static bool IsLiveTopLevel(TweenCore t) => !t.IsKilled && !t.IsNested;
+
+    /// <summary>A tween of kind <typeparamref name="T"/> from the pool, or a new one.</summary>
+    internal T Rent<T>() where T : TweenCore, new()
+        => _pools.TryGetValue(typeof(T), out var pool) && pool.Count > 0 ? (T)pool.Pop() : new T();
+
+    /// <summary>Takes back a recycled tween (see <see cref="TweenCore.Recycle"/>).</summary>
+    internal void Return(TweenCore tween)
+    {
+        if (!_pools.TryGetValue(tween.GetType(), out var pool)) _pools[tween.GetType()] = pool = new Stack<TweenCore>();
+        pool.Push(tween);
+    }
 
     private void Compact()
     {
@@ -212,7 +225,14 @@ public sealed class TweenSystem : IHostSystem<TweenSystem>, IActivityReporter
         for (var r = 0; r < _active.Count; r++)
         {
             var t = _active[r];
-            if (!IsLiveTopLevel(t)) continue;
+            // Already sent back by its sequence earlier in this pass.
+            if (t.pooled) continue;
+            if (!IsLiveTopLevel(t))
+            {
+                // A tween placed in a sequence is left to it (it goes back with its sequence).
+                if (t.IsKilled && !t.IsNested) t.Recycle();
+                continue;
+            }
             _active[w++] = t;
         }
         _active.RemoveRange(w, _active.Count - w);

@@ -1,47 +1,63 @@
 namespace Zendu.Engine.Tweening;
 
 /// <summary>
-/// A tween of one value of one target from the value it has when the tween starts to an end value.
-/// A speed-based tweener reads its duration argument as units per second and takes
-/// distance / speed as its duration when it starts.
+/// A handle to a tween of one value of one target, from the value it has when the tween starts to
+/// an end value. A speed-based tweener reads its duration argument as units per second and takes
+/// distance / speed as its duration when it starts. Pooled like every <see cref="Tween"/>.
 /// </summary>
-public abstract class Tweener : Tween
+public readonly struct Tweener : ITweenHandle, IEquatable<Tweener>
 {
-    private float _speed;
+    private readonly Tween _tween;
 
-    private protected Tweener(TweenSystem system, float duration) : base(system, system.DefaultEase, duration) { }
+    internal Tweener(TweenerCore core) => _tween = new Tween(core);
 
-    public bool IsSpeedBased { get; private set; }
+    private Tweener(Tween tween) => _tween = tween;
 
-    internal void MakeSpeedBased(bool speedBased)
-    {
-        if (IsStarted || IsNested) throw new InvalidOperationException("Speed can only be set before a tween starts and outside sequences.");
-        if (speedBased == IsSpeedBased) return;
-        if (speedBased)
-        {
-            if (Duration <= 0f) throw new ArgumentOutOfRangeException(nameof(speedBased), "A speed-based tween needs a speed above zero.");
-            _speed = Duration;
-        }
-        else
-        {
-            Duration = _speed;
-        }
-        IsSpeedBased = speedBased;
-    }
+    internal TweenerCore? Core => (TweenerCore?)_tween.Core;
 
-    /// <summary>How far the value travels, in the units a speed is given in.</summary>
-    private protected abstract float Distance { get; }
+    public Tween AsTween => _tween;
 
-    private protected abstract void CaptureStart();
+    public static implicit operator Tween(Tweener tweener) => tweener._tween;
 
-    /// <summary>Sets the value at the eased fraction (which back and elastic curves take past 0..1).</summary>
-    private protected abstract void Apply(float eased);
+    /// <summary>The tweener behind a plain handle; an error when that tween is a sequence.</summary>
+    public static explicit operator Tweener(Tween tween)
+        => tween.Core is null or TweenerCore ? new Tweener(tween) : throw new InvalidCastException("This tween is a sequence.");
 
-    private protected sealed override void Startup()
-    {
-        CaptureStart();
-        if (IsSpeedBased) Duration = Distance / _speed;
-    }
+    public bool IsSpeedBased => Core?.IsSpeedBased ?? false;
 
-    private protected sealed override void Render(int loop, float fraction) => Apply(Easing.Evaluate(Ease, fraction, overshoot));
+    public object? Id => _tween.Id;
+    public object? Target => _tween.Target;
+    public float Delay => _tween.Delay;
+    public float Duration => _tween.Duration;
+    public int Loops => _tween.Loops;
+    public LoopType LoopType => _tween.LoopType;
+    public Ease Ease => _tween.Ease;
+    public float TimeScale => _tween.TimeScale;
+    public bool IgnoresTimeScale => _tween.IgnoresTimeScale;
+    public bool IsActive => _tween.IsActive;
+    public bool IsPlaying => _tween.IsPlaying;
+    public bool IsStarted => _tween.IsStarted;
+    public bool IsComplete => _tween.IsComplete;
+    public bool IsNested => _tween.IsNested;
+    public float Elapsed => _tween.Elapsed;
+    public float FullDuration => _tween.FullDuration;
+
+    /// <inheritdoc cref="Tween.Kill"/>
+    public void Kill(bool complete = false) => _tween.Kill(complete);
+
+    public void Complete() => _tween.Complete();
+
+    public void Pause() => _tween.Pause();
+
+    public void Play() => _tween.Play();
+
+    public bool Equals(Tweener other) => _tween.Equals(other._tween);
+
+    public override bool Equals(object? obj) => obj is Tweener other && Equals(other);
+
+    public override int GetHashCode() => _tween.GetHashCode();
+
+    public static bool operator ==(Tweener a, Tweener b) => a.Equals(b);
+
+    public static bool operator !=(Tweener a, Tweener b) => !a.Equals(b);
 }

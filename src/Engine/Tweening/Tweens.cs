@@ -13,14 +13,14 @@ public static class Tweens
     /// <summary>The ease new tweeners get; out-quad unless changed.</summary>
     public static Ease DefaultEase { get => S.DefaultEase; set => S.DefaultEase = value; }
 
-    public static Sequence Sequence() => new(S);
+    public static Sequence Sequence() => new(SequenceCore.Launch(S));
 
     /// <summary>Tweens a float read from <paramref name="getter"/> when the tween starts to <paramref name="end"/>.</summary>
     public static Tweener To(Func<float> getter, Action<float> setter, float end, float duration)
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        return new FloatTweener(getter, setter, end, duration);
+        return new Tweener(FloatTweener.Launch(getter, setter, end, duration));
     }
 
     /// <summary>Tweens an integer read from <paramref name="getter"/> when the tween starts to <paramref name="end"/>; the setter gets the rounded value every update.</summary>
@@ -28,14 +28,14 @@ public static class Tweens
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        return new IntTweener(getter, 0, setter, end, duration);
+        return new Tweener(IntTweener.Launch(getter, 0, setter, end, duration));
     }
 
     /// <summary>Counts from <paramref name="from"/> to <paramref name="to"/>, handing the rounded value to <paramref name="onValue"/> every update.</summary>
     public static Tweener CountTo(int from, int to, float duration, Action<int> onValue)
     {
         ArgumentNullException.ThrowIfNull(onValue);
-        return new IntTweener(null, from, onValue, to, duration);
+        return new Tweener(IntTweener.Launch(null, from, onValue, to, duration));
     }
 
     public static int Kill(object idOrTarget, bool complete = false) => S.Kill(idOrTarget, complete);

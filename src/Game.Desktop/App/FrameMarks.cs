@@ -9,7 +9,8 @@ namespace Zendu.Desktop.App;
 /// Start-up marks for measuring, on standard error when ZENDU_FRAME_MARKS=1: the first presented
 /// frame, the first presented frame of every newly active scene, every frame that loaded textures
 /// or atlases while drawing or took longer than <see cref="SlowFrameSeconds"/> of work, and each
-/// time the loop goes to rest, each with the monotonic clock in nanoseconds (the
+/// time the loop goes to rest ("rest" with nothing scheduled, "rest-until MS" with a change due in
+/// MS milliseconds), each with the monotonic clock in nanoseconds (the
 /// clock a parent's Stopwatch reads, so it can subtract its own spawn time).
 /// </summary>
 internal sealed class FrameMarks
@@ -34,7 +35,9 @@ internal sealed class FrameMarks
         var marks = new FrameMarks(frontend, Console.Error);
         frontend.Presented = marks.OnPresented;
         frontend.FrameDone = marks.OnFrameDone;
-        frontend.Resting = static () => Console.Error.WriteLine($"mark rest {Now()}");
+        frontend.Resting = static dueIn => Console.Error.WriteLine(double.IsPositiveInfinity(dueIn)
+            ? $"mark rest {Now()}"
+            : $"mark rest-until {(dueIn * 1000).ToString("F0", CultureInfo.InvariantCulture)} {Now()}");
     }
 
     private static string Now() => Stopwatch.GetTimestamp().ToString(CultureInfo.InvariantCulture);

@@ -1,5 +1,4 @@
 using Zendu.Content;
-using Zendu.Data.Prefs;
 
 namespace Zendu.Desktop.Composition;
 
@@ -10,7 +9,8 @@ public sealed class ZenduGameContent : IGameContent
 
     public string Install(GameStart start)
     {
-        LocalGlobalSetting.IS_DEBUG_AUTO_RUNTIME = start.AutoPlay;
+        // The session auto-player taps and answers by itself; the board's own debug switch stays as the boot left it.
+        GameContent.AutoPlay = start.AutoPlay;
         GameContent.Seed = start.Seed;
         return GameContent.Install(start.SceneAfterBoot);
     }

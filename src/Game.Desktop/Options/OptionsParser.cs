@@ -28,7 +28,9 @@ public static class OptionsParser
 
         Subcommands:
           check-assets [--assets DIR]   load the shipped data files and print a summary
-          simulate --games N --seed S   play N games headless and print score statistics
+          simulate --games N --seed S [--threads T]
+                                play N games headless on T threads (default: all cores)
+                                and print score statistics
         """;
 
     public const int MinWindowSide = 100;

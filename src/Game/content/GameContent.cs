@@ -39,6 +39,15 @@ public static class GameContent
         set => s_seed.Value = value;
     }
 
+    private static readonly HostLocal<bool> s_autoPlay = new();
+
+    /// <summary>The game plays itself: the Game scene gets an auto-player that taps its board and restarts after game over.</summary>
+    public static bool AutoPlay
+    {
+        get => s_autoPlay.Value;
+        set => s_autoPlay.Value = value;
+    }
+
     public static IReadOnlyList<ISceneBuilder> SceneBuilders => s_scenes;
 
     public static IReadOnlyList<ITemplateBuilder> TemplateBuilders => s_templates;

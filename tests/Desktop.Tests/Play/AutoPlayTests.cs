@@ -5,29 +5,38 @@ namespace Zendu.Desktop.Tests.Play;
 /// <summary>Auto-play through the real window; a class of its own, so it runs beside the first-run play.</summary>
 public class AutoPlayTests
 {
+    private const string GameOverLine = "GameOver(game)";
+    private const string TutorialDoneLine = "完成引导.";
+
     [SkippableFact]
-    public void With_auto_play_the_game_plays_itself_to_game_over()
+    public void With_auto_play_a_first_run_follows_the_tutorial_and_plays_game_after_game()
     {
         Display.Require();
         using var data = new TempDir();
-        // A player record with the tutorial finished, so the board starts random and auto-play drives every turn.
-        const string record = "{\\\"version\\\":0,\\\"startAppCnt\\\":1,\\\"lastLoginTime\\\":0,\\\"hasFreeRedPack\\\":true,"
-            + "\\\"hasFinishTutorial\\\":true,\\\"hasFinishMerge11\\\":false,\\\"itemLists\\\":{\\\"0\\\":3},\\\"hasUseItemHint\\\":true,"
-            + "\\\"bestScore\\\":0,\\\"score\\\":0,\\\"progress\\\":[]}";
-        File.WriteAllText(Path.Combine(data.Path, "prefsData.txt"),
-            "{\"StringData\":[{\"Key\":\"user_GamePrefs\",\"Value\":\"" + record + "\"}],\"IntData\":[],\"UintData\":[],\"FloatData\":[],\"BoolData\":[]}");
+        var log = Path.Combine(data.Path, "game.log");
         using var game = GameProcess.Start(["--script", "-", "--data-dir", data.Path, "--auto-play", "--log", "--seed", "7"], withDisplay: true);
-        var over = false;
-        for (var i = 0; i < 40 && !over; i++)
+        var text = "";
+        for (var i = 0; i < 60 && Count(text, GameOverLine) < 2; i++)
         {
             Assert.Equal("ok", game.Ask("wait 10"));
-            over = File.Exists(Path.Combine(data.Path, "game.log"))
-                && ReadShared(Path.Combine(data.Path, "game.log")).Contains("GameOver(game)", StringComparison.Ordinal);
+            if (File.Exists(log)) text = ReadShared(log);
         }
         Assert.Equal("ok", game.Ask("quit"));
         Assert.Equal(0, game.WaitForExit());
-        Assert.True(over, "the game did not reach game over\n" + game.StandardError);
+
+        var tutorialDone = text.IndexOf(TutorialDoneLine, StringComparison.Ordinal);
+        Assert.True(tutorialDone >= 0, "the tutorial was not finished\n" + game.StandardError);
+        // The first game is the tutorial's: it ends after the tutorial does, and the restart plays a second one to its end.
+        Assert.True(text.IndexOf(GameOverLine, StringComparison.Ordinal) > tutorialDone, "the first game ended before the tutorial did");
+        Assert.True(Count(text, GameOverLine) >= 2, "no second game was played to its end\n" + game.StandardError);
         Assert.DoesNotContain("[Error]", game.StandardError);
+    }
+
+    private static int Count(string text, string line)
+    {
+        var count = 0;
+        for (var at = text.IndexOf(line, StringComparison.Ordinal); at >= 0; at = text.IndexOf(line, at + line.Length, StringComparison.Ordinal)) count++;
+        return count;
     }
 
     private static string ReadShared(string path)

@@ -22,6 +22,9 @@ internal sealed class ManagedDesktop : IDisposable
     }
 
     /// <summary>The X display name, for DISPLAY.</summary>
+    // Apart from the numbers xvfb-run is asked to search from (GameProcess), and apart per test run.
+    private static int s_nextDisplay = 20000 + Environment.ProcessId % 1000 * 40;
+
     public string Display { get; }
 
     public static ManagedDesktop Start(int width, int height)
@@ -33,13 +36,11 @@ internal sealed class ManagedDesktop : IDisposable
             if (Environment.GetEnvironmentVariable("ZENDU_REQUIRE_DISPLAY") == "1") Assert.Fail(reason + " (ZENDU_REQUIRE_DISPLAY=1)");
             Skip.If(true, reason);
         }
-        var number = FreeDisplayNumber();
+        var (number, server) = StartServer(width, height);
         var display = ":" + number.ToString(CultureInfo.InvariantCulture);
-        var server = Process.Start(Info("Xvfb", [display, "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"], null))!;
         Process? manager = null;
         try
         {
-            WaitFor(() => File.Exists($"/tmp/.X11-unix/X{number}"), "the X server did not start");
             var ready = Path.Combine(Path.GetTempPath(), $"zendu-wm-{Guid.NewGuid():N}");
             manager = Process.Start(Info("openbox", ["--startup", $"touch {ready}"], display))!;
             WaitFor(() => File.Exists(ready), "the window manager did not start");
@@ -88,10 +89,23 @@ internal sealed class ManagedDesktop : IDisposable
         return info;
     }
 
-    private static int FreeDisplayNumber()
+    /// <summary>
+    /// Starts Xvfb on a display number no other desktop of this test run takes (tests start them in
+    /// parallel, and a second server on a taken number exits while its clients reach the first);
+    /// a number some other program holds makes the server exit, and the next one is tried.
+    /// </summary>
+    private static (int number, Process server) StartServer(int width, int height)
     {
-        for (var n = 70 + Environment.ProcessId % 200; ; n++)
-            if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}")) return n;
+        for (var attempt = 0; attempt < 20; attempt++)
+        {
+            var n = Interlocked.Increment(ref s_nextDisplay);
+            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            var server = Process.Start(Info("Xvfb", [":" + n.ToString(CultureInfo.InvariantCulture), "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"], null))!;
+            WaitFor(() => server.HasExited || File.Exists($"/tmp/.X11-unix/X{n}"), "the X server did not start");
+            if (!server.HasExited) return (n, server);
+            server.Dispose();
+        }
+        throw new InvalidOperationException("no free X display number");
     }
 
     private static void WaitFor(Func<bool> ready, string failure)

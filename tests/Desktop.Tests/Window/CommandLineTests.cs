@@ -27,6 +27,8 @@ public class CommandLineTests
     [InlineData(new[] { "simulate", "--games", "3", "--games", "4" }, "--games is given twice")]
     [InlineData(new[] { "simulate", "--seed", "1", "--games" }, "--games needs a value")]
     [InlineData(new[] { "simulate", "--turbo", "1" }, "unknown option '--turbo'")]
+    [InlineData(new[] { "simulate", "--games", "3", "--seed", "1", "--threads", "0" }, "--threads wants a whole number of at least 1, not '0'")]
+    [InlineData(new[] { "simulate", "--threads", "2", "--games", "3", "--seed", "1", "--threads", "2" }, "--threads is given twice")]
     [InlineData(new[] { "--assets", "/nonexistent/zendu-assets", "--script", "-" }, "--assets /nonexistent/zendu-assets: no such folder")]
     [InlineData(new[] { "--window", "16384x16384" }, "--window wants WIDTHxHEIGHT, each between 100 and 4096, not '16384x16384'")]
     public void A_bad_value_is_one_error_that_names_it_and_the_exit_is_2(string[] args, string reason)

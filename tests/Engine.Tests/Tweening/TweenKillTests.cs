@@ -81,7 +81,7 @@ public class TweenKillTests : IDisposable
         Move(_rt, "a").SetId("pulse").OnComplete(() => restarted = _rt.DoScale(2f, 1f).SetId("pulse"));
         Assert.Equal(1, Tweens.Complete("pulse"));
         Assert.NotNull(restarted);
-        Assert.True(restarted.IsActive);
+        Assert.True(restarted.Value.IsActive);
         Assert.True(Tweens.IsTweening("pulse"));
     }
 

@@ -102,10 +102,12 @@ public class BrickPoolTests
     [InlineData(9)]
     public void Reused_bricks_play_the_same_games_as_new_copies(int seed)
     {
-        SimulationResult Play(bool reuse)
+        List<GameOutcome> Play(bool reuse)
         {
             using var host = new HeadlessHost();
-            return new BoardSimulation(reuse).Run(60, seed) with { GamesPerSecond = 0 };
+            var live = new LiveGames(reuse);
+            var random = new Random(seed);
+            return Enumerable.Range(0, 60).Select(_ => live.Play(random)).ToList();
         }
 
         Assert.Equal(Play(reuse: false), Play(reuse: true));
@@ -115,11 +117,13 @@ public class BrickPoolTests
     public void A_whole_simulation_copies_the_template_for_one_board_only()
     {
         using var host = new HeadlessHost();
-        var simulation = new BoardSimulation();
+        var live = new LiveGames();
+        var random = new Random(3);
 
-        simulation.Run(20, 3);
+        for (var g = 0; g < 20; g++) live.Play(random);
+        live.Finish();
 
-        var pool = Assert.IsType<BrickPool>(simulation.Board.BrickPool);
+        var pool = Assert.IsType<BrickPool>(live.Board.BrickPool);
         Assert.Equal((25, 25), (pool.Created, pool.Free));
     }
 }

@@ -2,6 +2,7 @@ using Zendu.Engine.UI.Canvases;
 using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
+
 namespace Zendu.Engine.UI.Controls;
 
 /// <summary>How a control shows its state on its target graphic.</summary>

@@ -2,6 +2,7 @@ using Zendu.Engine.UI.Canvases;
 using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
+
 namespace Zendu.Engine.UI.Controls;
 
 /// <summary>Like <see cref="UIEvent"/>, with a value (a toggle's new state, a scroll position).</summary>

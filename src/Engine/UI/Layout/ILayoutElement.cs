@@ -2,6 +2,7 @@ using Zendu.Engine.UI.Canvases;
 using Zendu.Engine.UI.Controls;
 using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Texts;
+
 namespace Zendu.Engine.UI.Layout;
 
 /// <summary>

@@ -2,6 +2,7 @@ using Zendu.Engine.UI.Canvases;
 using Zendu.Engine.UI.Controls;
 using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
+
 namespace Zendu.Engine.UI.Texts;
 
 /// <summary>One laid-out character: its code point and the top-left of its cell in text-box units (y down).</summary>

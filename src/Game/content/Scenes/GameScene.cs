@@ -10,6 +10,7 @@ using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
 using Zendu.Game.Board;
+using Zendu.Game.Board.AutoPlay;
 using Color = Zendu.Engine.Math.Color;
 
 namespace Zendu.Content.Scenes;
@@ -53,6 +54,13 @@ public sealed partial class GameScene : ISceneBuilder
         combo.SetAsLastSibling();
         var restart = BuildRestartButton(root);
         hud.Wire(board, restart);
+        if (GameContent.AutoPlay)
+        {
+            var player = canvas.AddComponent<BoardAutoPlayer>();
+            player.board = board;
+            // Until a game-over dialog answers the end of a run, the scene's own restart does.
+            player.AddStop(new GameOverRestart(hud.Restart));
+        }
     }
 
     /// <summary>An object anchored at the top centre of <paramref name="parent"/>, its top edge <paramref name="fromTop"/> below the parent's.</summary>

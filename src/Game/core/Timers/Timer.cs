@@ -9,21 +9,26 @@ namespace Zendu.Core.Timers;
 /// or of the real-time clock, optionally called every frame while it waits and optionally looping.
 /// Every timer is driven by the one <see cref="TimerManager"/>; a done timer never calls back again.
 /// Callbacks are not guarded: a failure travels out of the frame's pass.
+/// A timer made by <see cref="Register"/> is the caller's to keep and is never reused. One made by
+/// <see cref="Schedule"/> (or <see cref="TimerExtensions.AttachTimer"/>) is handed to nobody, so
+/// the manager takes its object back once it is done and reuses it for the next such timer.
 /// </summary>
 public sealed class Timer
 {
     private static readonly HostLocal<TimerManager?> s_manager = new();
 
-    private readonly Action? _onComplete;
-    private readonly Action<float>? _onUpdate;
+    private Action? _onComplete;
+    private Action<float>? _onUpdate;
     private float _startTime;
     private float _lastUpdateTime;
     private float? _timeElapsedBeforeCancel;
     private float? _timeElapsedBeforePause;
-    private readonly EngineObject? _autoDestroyOwner;
-    private readonly bool _hasAutoDestroyOwner;
+    private EngineObject? _autoDestroyOwner;
+    private bool _hasAutoDestroyOwner;
 
-    private Timer(float duration, Action? onComplete, Action<float>? onUpdate, bool isLooped, bool usesRealTime, EngineObject? autoDestroyOwner)
+    private Timer() { }
+
+    private void Start(float duration, Action? onComplete, Action<float>? onUpdate, bool isLooped, bool usesRealTime, EngineObject? autoDestroyOwner)
     {
         this.duration = duration;
         _onComplete = onComplete;
@@ -37,7 +42,13 @@ public sealed class Timer
     }
 
     /// <summary>Seconds until the timer fires.</summary>
-    public float duration { get; }
+    public float duration { get; private set; }
+
+    /// <summary>True for a timer nobody holds, whose object the manager reuses once it is done.</summary>
+    internal bool IsReusable { get; private set; }
+
+    /// <summary>The owner the timer dies with, if one was given.</summary>
+    internal EngineObject? Owner => _autoDestroyOwner;
 
     /// <summary>Restarts after each firing.</summary>
     public bool isLooped { get; set; }
@@ -46,7 +57,7 @@ public sealed class Timer
     public bool isCompleted { get; private set; }
 
     /// <summary>True: the real-time clock; false: the game clock.</summary>
-    public bool usesRealTime { get; }
+    public bool usesRealTime { get; private set; }
 
     public bool isPaused => _timeElapsedBeforePause.HasValue;
 
@@ -64,6 +75,36 @@ public sealed class Timer
     public static Timer Register(float duration, Action? onComplete, Action<float>? onUpdate = null,
         bool isLooped = false, bool useRealTime = false, EngineObject? autoDestroyOwner = null)
     {
+        var manager = Manager();
+        var timer = new Timer();
+        timer.Start(duration, onComplete, onUpdate, isLooped, useRealTime, autoDestroyOwner);
+        manager.RegisterTimer(timer);
+        return timer;
+    }
+
+    /// <summary>
+    /// <see cref="Register"/> for a timer that nobody holds: it follows every rule of a registered
+    /// timer, and since no one can reach it afterwards its object is reused once it is done. Stop it
+    /// through its owner (<see cref="CancelAttached"/>) or not at all.
+    /// </summary>
+    public static void Schedule(float duration, Action? onComplete, Action<float>? onUpdate = null,
+        bool isLooped = false, bool useRealTime = false, EngineObject? autoDestroyOwner = null)
+    {
+        var manager = Manager();
+        var timer = manager.RentTimer() ?? new Timer { IsReusable = true };
+        timer.Start(duration, onComplete, onUpdate, isLooped, useRealTime, autoDestroyOwner);
+        manager.RegisterTimer(timer);
+    }
+
+    /// <summary>Cancels (without completing) every timer of the manager whose owner is <paramref name="owner"/>.</summary>
+    public static void CancelAttached(EngineObject owner)
+    {
+        var manager = s_manager.Value;
+        if (EngineObject.IsAlive(manager)) manager.CancelTimersOf(owner);
+    }
+
+    private static TimerManager Manager()
+    {
         ref var manager = ref s_manager.In(EngineHost.Current);
         if (!EngineObject.IsAlive(manager))
         {
@@ -75,9 +116,23 @@ public sealed class Timer
                 manager = go.AddComponent<TimerManager>();
             }
         }
-        var timer = new Timer(duration, onComplete, onUpdate, isLooped, useRealTime, autoDestroyOwner);
-        manager.RegisterTimer(timer);
-        return timer;
+        return manager;
+    }
+
+    /// <summary>Empties a done reusable timer for its next use; it lets go of its callbacks and owner.</summary>
+    internal void Clear()
+    {
+        duration = 0f;
+        isLooped = false;
+        isCompleted = false;
+        usesRealTime = false;
+        _onComplete = null;
+        _onUpdate = null;
+        _startTime = _lastUpdateTime = 0f;
+        _timeElapsedBeforeCancel = null;
+        _timeElapsedBeforePause = null;
+        _autoDestroyOwner = null;
+        _hasAutoDestroyOwner = false;
     }
 
     public static void Cancel(Timer? timer, bool isCompleted = false) => timer?.Cancel(isCompleted);

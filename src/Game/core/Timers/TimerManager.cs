@@ -5,17 +5,21 @@ namespace Zendu.Core.Timers;
 
 /// <summary>
 /// Drives every <see cref="Timer"/> once per frame. Timers registered during a pass wait in
-/// <c>_timersToAdd</c> and are first updated in the next frame; done timers leave after the pass.
+/// <c>_timersToAdd</c> and are first updated in the next frame; done timers leave after the pass,
+/// and those that nobody holds (<see cref="Timer.Schedule"/>) wait in a pool for reuse.
 /// </summary>
 public sealed class TimerManager : Behaviour
 {
     private List<Timer> _timers = new();
     private List<Timer> _timersToAdd = new();
+    private readonly Stack<Timer> _free = new();
 
     /// <summary>Timers updated in the current pass (not counting those waiting to join).</summary>
     public int Count => _timers.Count;
 
     public void RegisterTimer(Timer timer) => _timersToAdd.Add(timer);
+
+    internal Timer? RentTimer() => _free.Count > 0 ? _free.Pop() : null;
 
     /// <summary>Cancels the active timers and forgets them; timers still waiting to join are dropped as they are.</summary>
     public void CancelAllTimers()
@@ -23,6 +27,13 @@ public sealed class TimerManager : Behaviour
         foreach (var timer in _timers) timer.Cancel(false);
         _timers = new List<Timer>();
         _timersToAdd = new List<Timer>();
+    }
+
+    /// <summary>Cancels every timer of <paramref name="owner"/>, those waiting to join included.</summary>
+    internal void CancelTimersOf(EngineObject owner)
+    {
+        foreach (var timer in _timers) if (ReferenceEquals(timer.Owner, owner)) timer.Cancel(false);
+        foreach (var timer in _timersToAdd) if (ReferenceEquals(timer.Owner, owner)) timer.Cancel(false);
     }
 
     public void UpdateAllTimers()
@@ -35,7 +46,27 @@ public sealed class TimerManager : Behaviour
         // A callback may cancel everything, which swaps the list: finish the pass over the old one.
         var timers = _timers;
         for (var i = 0; i < timers.Count; i++) timers[i].Update();
-        _timers.RemoveAll(static t => t.isDone);
+        RemoveDone(_timers);
+    }
+
+    private void RemoveDone(List<Timer> timers)
+    {
+        var w = 0;
+        for (var r = 0; r < timers.Count; r++)
+        {
+            var t = timers[r];
+            if (!t.isDone)
+            {
+                timers[w++] = t;
+                continue;
+            }
+            if (t.IsReusable)
+            {
+                t.Clear();
+                _free.Push(t);
+            }
+        }
+        timers.RemoveRange(w, timers.Count - w);
     }
 
     protected override void Update() => UpdateAllTimers();

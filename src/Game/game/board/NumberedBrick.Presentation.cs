@@ -10,11 +10,6 @@ namespace Zendu.Game.Board;
 /// <summary>How a brick moves, animates, is outlined and greyed; none of it touches the grid.</summary>
 public partial class NumberedBrick
 {
-    private static readonly Predicate<Timer> s_isDone = static t => t.isDone;
-
-    // Land and merge reports still to come; cancelled when the brick is reused.
-    [NonSerialized] private readonly List<Timer> _reports = new(2);
-
     /// <summary>Units per second of every straight brick move.</summary>
     public const float MoveSpeed = 2000f;
 
@@ -124,8 +119,7 @@ public partial class NumberedBrick
         if (onComplete is null) return;
         // Owned by the brick, and cancelled when it is put back for reuse: a brick cleared away
         // by a new game ends its turn's chain here.
-        _reports.RemoveAll(s_isDone);
-        _reports.Add(Timer.Register(AnimationReportDelay, onComplete, autoDestroyOwner: this));
+        this.AttachTimer(AnimationReportDelay, onComplete);
     }
 
     /// <summary>
@@ -136,8 +130,7 @@ public partial class NumberedBrick
     public void ResetForReuse()
     {
         RectTransform.DoKill();
-        for (var i = 0; i < _reports.Count; i++) _reports[i].Cancel();
-        _reports.Clear();
+        this.CancelAttachedTimers();
         if (Animator is { } animator)
         {
             animator.ResetTrigger(LandTrigger);

@@ -37,6 +37,10 @@ public sealed class EffectManager : PersistentSingleton<EffectManager>
     /// <summary>Burst colours by colour index (taken modulo the count).</summary>
     [NonSerialized] public readonly List<Color> m_EffectColor = new(s_colors.Length);
 
+    // The objects the running lifetimes hide, with their callbacks made once.
+    [NonSerialized] private GameObject? _burst, _fire;
+    [NonSerialized] private Action? _hideBurst, _hideFire;
+
     public EffectManager()
     {
         foreach (var hex in s_colors) m_EffectColor.Add(tool.HexcolorTofloat(hex));
@@ -65,8 +69,8 @@ public sealed class EffectManager : PersistentSingleton<EffectManager>
         rt.WorldPosition = position;
         // A burst that is still showing does not start again by being switched on.
         if (wasActive || !emitter.PlayOnEnable) emitter.Play();
-        var effect = m_Effect;
-        rt.DoScale(rt.LocalScale, EffectLifetime).OnComplete(() => effect.SetActive(false));
+        _burst = m_Effect;
+        rt.DoScale(rt.LocalScale, EffectLifetime).OnComplete(_hideBurst ??= HideBurst);
     }
 
     /// <summary>Shows the fireworks object for two seconds.</summary>
@@ -75,6 +79,11 @@ public sealed class EffectManager : PersistentSingleton<EffectManager>
         if (m_FireEffect is null) return;
         var fire = m_FireEffect;
         fire.SetActive(true);
-        fire.Transform.DoScale(fire.Transform.LocalScale, FireworksLifetime).OnComplete(() => fire.SetActive(false));
+        _fire = fire;
+        fire.Transform.DoScale(fire.Transform.LocalScale, FireworksLifetime).OnComplete(_hideFire ??= HideFire);
     }
+
+    private void HideBurst() => _burst?.SetActive(false);
+
+    private void HideFire() => _fire?.SetActive(false);
 }

@@ -42,6 +42,12 @@ public sealed class AnimatedBoardPresenter(BrickPlacement placement, Behaviour r
 
     private Routine? _grayOut;
 
+    // Reused per-turn objects: moves, drop-in groups, merge movements and vanishings go back here when done.
+    private readonly Stack<LandingMove> _landings = new();
+    private readonly Stack<LandingGroup> _groups = new();
+    private readonly Stack<MergeMovement> _merges = new();
+    private readonly Stack<Vanishing> _vanishings = new();
+
     /// <summary>Sound and vibration of the board: the audio manager and the shake switch unless replaced.</summary>
     public IBoardFeedback Feedback { get; set; } = new AudioBoardFeedback();
 
@@ -74,7 +80,7 @@ public sealed class AnimatedBoardPresenter(BrickPlacement placement, Behaviour r
 
     public void ShowUnselected(NumberedBrick brick) => brick.PlayNoSelect();
 
-    public void MoveIntoMerge(IReadOnlyList<GameController_Zendu.BrickPath> paths, Action onArrived) => MergeMovement.Run(paths, placement, onArrived);
+    public void MoveIntoMerge(IReadOnlyList<GameController_Zendu.BrickPath> paths, Action onArrived) => MergeMovement.Run(_merges, paths, placement, onArrived);
 
     public void PlayMergeFeedback(NumberedBrick target, int groupSize)
     {
@@ -82,7 +88,7 @@ public sealed class AnimatedBoardPresenter(BrickPlacement placement, Behaviour r
         target.Transform.SetAsLastSibling();
         Shake();
         EffectManager.Instance?.PlayEffect(target.Transform.WorldPosition, target.ColorIndex);
-        Timer.Register(TriggerRedDelay, s_sendTriggerRed);
+        Timer.Schedule(TriggerRedDelay, s_sendTriggerRed);
         Banner.ComboAction(groupSize);
     }
 
@@ -96,9 +102,7 @@ public sealed class AnimatedBoardPresenter(BrickPlacement placement, Behaviour r
     {
         // An 11 passes its number: the colour list wraps it round to its first entry.
         EffectManager.Instance?.PlayEffect(brick.Transform.WorldPosition, brick.Number);
-        var stay = new GameController_Zendu.BrickPath(brick, [brick.pos]);
-        // Then a movement that goes nowhere, as a merge's last stage.
-        brick.RectTransform.DoScale(0f, VanishDuration).OnComplete(() => MergeMovement.Run([stay], placement, onComplete));
+        Vanishing.Start(_vanishings, placement, brick, VanishDuration, onComplete);
     }
 
     public void Fall(IReadOnlyList<NumberedBrick> bricks, Action onComplete)
@@ -107,18 +111,19 @@ public sealed class AnimatedBoardPresenter(BrickPlacement placement, Behaviour r
         {
             var brick = bricks[i];
             // Only the first brick in scan order reports; the others land on their own.
-            var report = i == 0 ? onComplete : null;
-            brick.DoLocalMove(placement.Position(brick.pos), () => brick.DoLandingAnimation(report));
+            LandingMove.Start(_landings, brick, placement.Position(brick.pos), i == 0 ? onComplete : null, group: null);
         }
     }
 
     public void DropIn(IReadOnlyList<NumberedBrick> bricks, Action onComplete)
     {
-        var flying = bricks.Count;
+        if (bricks.Count == 0) return;
+        // The last to arrive reports.
+        var group = LandingGroup.Rent(_groups, bricks.Count, onComplete);
         for (var i = 0; i < bricks.Count; i++)
         {
             var brick = bricks[i];
-            brick.DoLocalMove(placement.Position(brick.pos), () => brick.DoLandingAnimation(--flying == 0 ? onComplete : null));
+            LandingMove.Start(_landings, brick, placement.Position(brick.pos), report: null, group);
         }
     }
 

@@ -38,7 +38,8 @@ public sealed class ComboBanner
     /// <summary>Shows the banner for a group of <paramref name="count"/>, replacing one that is showing.</summary>
     public void ComboAction(int count)
     {
-        Log.Debug("ComboAction:" + count);
+        // The line is only built when it will be written: a turn makes no text for a log that is off.
+        if (Log.MinimumLevel <= LogLevel.Debug) Log.Debug("ComboAction:" + count);
         if (count < ComboEffectStartCnt)
         {
             Log.Debug("ComboAction Not Reach");

@@ -15,7 +15,9 @@ namespace Zendu.Game.Board.Rules;
 /// <summary>
 /// The merge board: the rules of a game from its start to the game-over test. Every step changes
 /// the grid first and then hands its showing to <see cref="Presenter"/>, going on from the
-/// presenter's completion. The tutorial is <see cref="Tutorial"/>, asked through the gate; the
+/// presenter's completion. The rules themselves are those of <see cref="NumberGrid"/>, the ones the
+/// simulator plays: each step reads the bricks' numbers into it, asks it, and applies its answer to
+/// the bricks, so the live board and the simulator cannot drift apart. The tutorial is <see cref="Tutorial"/>, asked through the gate; the
 /// first-11 dialog and the end of the run are reached through the hooks below. A turn belongs to
 /// the game it started in: once another game has started, its remaining steps do nothing.
 /// </summary>
@@ -23,7 +25,11 @@ public class GameController_Zendu : BaseGameController
 {
     /// <summary>A brick travelling into a merge and the cells it steps through, ending at the target's cell.</summary>
 #pragma warning disable IDE1006 // the system's own field names
-    public sealed record BrickPath(NumberedBrick brick, List<Vector2Int> path);
+    public sealed record BrickPath(NumberedBrick brick, List<Vector2Int> path)
+    {
+        public NumberedBrick brick { get; set; } = brick;
+        public List<Vector2Int> path { get; set; } = path;
+    }
 #pragma warning restore IDE1006
 
     /// <summary>Cell to which <see cref="GetV2Int"/> answers for a brick that is not on the grid.</summary>
@@ -58,16 +64,33 @@ public class GameController_Zendu : BaseGameController
 
     private IBoardPresenter? _presenter;
     private readonly Action<Brick> _onClick;
-    private readonly NumberArea _area;
-    private readonly List<Vector2Int> _scratchArea = new();
+    // The numbers of the grid and scratch room for the rule steps; rebuilt when the grid's size changes.
+    private NumberGrid? _numbers;
+    private int[] _cellsA = [];
+    private int[] _cellsB = [];
     // Raised by every new game; a turn's steps carry the number of the game they belong to.
     private int _game;
+    // Merging taps of this game whose turn has not reached its game-over test yet.
+    private int _turnsRunning;
+    // Pools of a turn's steps and scratch lists, so a turn makes no garbage once they have grown.
+    private readonly Stack<GameStep> _steps = new();
+    private readonly Stack<MergeTurn> _turns = new();
+    private readonly Stack<List<NumberedBrick>> _brickLists = new();
+    private readonly Stack<List<Vector2Int>> _cellLists = new();
+    private readonly List<Vector2Int> _tapCell = new(1);
+    private readonly List<Vector2Int> _selectArea = new();
+    private readonly Action _afterTapMerge;
+    private readonly Action _afterRefill;
 
     public GameController_Zendu()
     {
         _onClick = OnClick;
-        Adjacent = GetAdjacentCoords;
-        _area = new NumberArea(Adjacent);
+        _afterRefill = () =>
+        {
+            _turnsRunning--;
+            CheckGameOver();
+        };
+        _afterTapMerge = () => SpawnNewBricks(_afterRefill);
         Tutorial = new BoardTutorial(this);
     }
 
@@ -99,10 +122,10 @@ public class GameController_Zendu : BaseGameController
     /// <summary>Told when no move is left, after the end of the game has been shown.</summary>
     public IGameOverHandler? GameOverHandler { get; set; }
 
-    /// <summary>The cached neighbour function handed to the searches.</summary>
-    public Func<Vector2Int, CellNeighbours> Adjacent { get; }
-
     private IGuideGate Gate => GuideGate ?? Tutorial;
+
+    /// <summary>A merging tap's turn is still on its way to the game-over test (moving, falling, refilling, or waiting on a dialog).</summary>
+    public bool IsTurnRunning => _turnsRunning > 0;
 
     /// <summary>Replays the board's randomness from <paramref name="seed"/>.</summary>
     public void SetSeed(int seed) => Random = new Random(seed);
@@ -142,9 +165,19 @@ public class GameController_Zendu : BaseGameController
     public List<Vector2Int> GetWaveAlgorithm(NumberedBrick target)
     {
         var result = new List<Vector2Int>();
-        var start = GetV2Int(target);
-        if (start != NotOnGrid) _area.Fill(field, start, target.Number, result);
+        FillArea(target, result);
         return result;
+    }
+
+    // The group of target's number into result (emptied first); nothing when it is off the grid.
+    private void FillArea(NumberedBrick target, List<Vector2Int> result)
+    {
+        result.Clear();
+        var start = GetV2Int(target);
+        if (start == NotOnGrid) return;
+        var numbers = ReadNumbers();
+        var count = numbers.Area(numbers.IndexOf(start.x, start.y), target.Number, _cellsA);
+        for (var i = 0; i < count; i++) result.Add(numbers.CellOf(_cellsA[i]));
     }
 
     /// <summary>Calls <paramref name="action"/> with every brick of <paramref name="target"/>'s group, in area order.</summary>
@@ -159,6 +192,7 @@ public class GameController_Zendu : BaseGameController
     {
         // Whatever is still running of the last game's turns belongs to that game.
         _game++;
+        _turnsRunning = 0;
         Presenter.Reset();
         Clear();
         Time.TargetFrameRate = 60;
@@ -210,11 +244,14 @@ public class GameController_Zendu : BaseGameController
     /// <summary>Fills the whole grid with random bricks, column by column.</summary>
     public void SpawnStartingBricks()
     {
+        // Drawn in the same order as the bricks are spawned, each draw seeing the ones before it.
+        var numbers = ReadNumbers();
+        numbers.FillRandom(Random);
         var order = 0;
         for (var x = 0; x < Width; x++)
             for (var y = 0; y < Height; y++)
             {
-                var brick = Spawn(new Vector2Int(x, y), GetRandomNumber());
+                var brick = Spawn(new Vector2Int(x, y), numbers[x, y]);
                 Presenter.PlayEntry(brick, ++order);
             }
         TryAutoClick();
@@ -254,7 +291,7 @@ public class GameController_Zendu : BaseGameController
     }
 
     /// <summary>A new brick's number: 1 … u − 1, where u is the largest number on the board clamped to 4 … 6.</summary>
-    public int GetRandomNumber() => BoardScan.DrawNumber(field, Random);
+    public int GetRandomNumber() => ReadNumbers().DrawNumber(Random);
 
     public int GetColorIndex(int number) => number - 1;
 
@@ -281,7 +318,10 @@ public class GameController_Zendu : BaseGameController
             ClearSelection();
             if (merges)
             {
-                Merge([tapped.pos], false, () => SpawnNewBricks(() => CheckGameOver()));
+                _turnsRunning++;
+                _tapCell.Clear();
+                _tapCell.Add(tapped.pos);
+                Merge(_tapCell, false, _afterTapMerge);
                 return;
             }
         }
@@ -311,37 +351,28 @@ public class GameController_Zendu : BaseGameController
             return;
         }
         var v = toMerge[0];
-        // A scratch list: the area is only read here, before the presenter takes over the turn.
-        var area = _scratchArea;
-        _area.Fill(field, v, target.Number, area);
-        if (area.Count < 2)
+        var numbers = ReadNumbers();
+        var vi = numbers.IndexOf(v.x, v.y);
+        // Scratch cells: the area is only read here, before the presenter takes over the turn.
+        var area = _cellsA;
+        var count = numbers.Area(vi, target.Number, area);
+        if (count < 2)
         {
             onComplete();
             return;
         }
 
-        var paths = new List<BrickPath>(area.Count - 1);
-        for (var i = 0; i < area.Count; i++)
+        // The area starts with the target; every other brick walks to it inside the group.
+        var turn = MergeTurn.Rent(_turns, this, target, onComplete);
+        for (var i = 1; i < count; i++)
         {
-            var c = area[i];
-            if (c == v) continue;
-            var path = _area.Path(field, c, v, target.Number);
-            path.RemoveAt(0);
-            paths.Add(new BrickPath(Get(c)!, path));
+            var length = numbers.Path(area[i], vi, target.Number, _cellsB);
+            var path = turn.AddPath(Get(numbers.CellOf(area[i]))!);
+            for (var k = 1; k < length; k++) path.Add(numbers.CellOf(_cellsB[k]));
         }
-        for (var i = 0; i < area.Count; i++)
-            if (area[i] != v) Set(area[i], null);
-
-        var groupSize = paths.Count + 1;
-        AnimateMerge(paths, () =>
-        {
-            target.Number += 1;
-            target.ColorIndex = target.Number - 1;
-            Presenter.PlayMergeFeedback(target, groupSize);
-            GlobalGameManager.CurScore += target.Number;
-            onUpdateState?.Invoke();
-            Presenter.PlayMergingAnimation(target, InThisGame(() => CheckMergeBrick11(() => Normalize(_ => onComplete()))));
-        });
+        for (var i = 1; i < count; i++) Set(numbers.CellOf(area[i]), null);
+        // Then the target rises and scores, the 11 milestone and gravity run, and onComplete follows.
+        AnimateMerge(turn.Paths, turn.Arrived);
     }
 
     /// <summary>
@@ -349,11 +380,7 @@ public class GameController_Zendu : BaseGameController
     /// every brick of the list go and runs <paramref name="onComplete"/>. The paths are used up.
     /// </summary>
     public void AnimateMerge(IReadOnlyList<BrickPath> brickPaths, Action onComplete)
-        => Presenter.MoveIntoMerge(brickPaths, InThisGame(() =>
-        {
-            for (var i = 0; i < brickPaths.Count; i++) Discard(brickPaths[i].brick);
-            onComplete();
-        }));
+        => Presenter.MoveIntoMerge(brickPaths, GameStep.Rent(_steps, this, _game).Discarding(brickPaths).Then(onComplete).Run);
 
     /// <summary>
     /// The 11 milestone: the first brick of 11 or more leaves the board. The first one of a game
@@ -361,7 +388,8 @@ public class GameController_Zendu : BaseGameController
     /// </summary>
     public void CheckMergeBrick11(Action onComplete)
     {
-        var brick = BoardScan.FindBrick11(field);
+        var at = ReadNumbers().FirstMilestone();
+        var brick = at < 0 ? null : BrickAt(at);
         if (brick is null)
         {
             onComplete();
@@ -373,7 +401,7 @@ public class GameController_Zendu : BaseGameController
             return;
         }
         GameData.HasFirshMerge11 = true;
-        var onContinue = InThisGame(() => ShowBrick11Effect(brick, onComplete));
+        var onContinue = Step(() => ShowBrick11Effect(brick, onComplete));
         if (CompletedMergeDialog is null) onContinue();
         else CompletedMergeDialog.Open(onContinue);
     }
@@ -383,11 +411,7 @@ public class GameController_Zendu : BaseGameController
     {
         var cell = GetV2Int(brick);
         if (cell != NotOnGrid) Set(cell, null);
-        Presenter.Vanish(brick, InThisGame(() =>
-        {
-            Discard(brick);
-            onComplete();
-        }));
+        Presenter.Vanish(brick, GameStep.Rent(_steps, this, _game).Discarding(brick).Then(onComplete).Run);
     }
 
     /// <summary>
@@ -395,29 +419,39 @@ public class GameController_Zendu : BaseGameController
     /// compacted at the bottom in their old order. <paramref name="onComplete"/> receives the cells
     /// bricks fell into, at once when nothing moved, else when the fall is over.
     /// </summary>
-    public void Normalize(Action<List<Vector2Int>> onComplete)
+    public void Normalize(Action<List<Vector2Int>> onComplete) => Normalize(onComplete, lendCells: false);
+
+    /// <summary>
+    /// <see cref="Normalize(Action{List{Vector2Int}})"/>; with <paramref name="lendCells"/> the list
+    /// is only lent to <paramref name="onComplete"/> and reused once it returns.
+    /// </summary>
+    internal void Normalize(Action<List<Vector2Int>> onComplete, bool lendCells)
     {
-        var moved = new List<Vector2Int>();
-        List<NumberedBrick>? fallen = null;
-        for (var x = 0; x < Width; x++)
-            for (var y = 0; y < Height; y++)
-            {
-                var brick = field[x, y];
-                if (brick is null) continue;
-                var to = y;
-                while (to - 1 >= 0 && field[x, to - 1] is null) to--;
-                if (to == y) continue;
-                Set(x, y, null);
-                Set(x, to, brick);
-                moved.Add(new Vector2Int(x, to));
-                (fallen ??= new List<NumberedBrick>()).Add(brick);
-            }
-        if (fallen is null)
+        var moved = lendCells ? RentCells() : new List<Vector2Int>();
+        var fallen = RentBricks();
+        var numbers = ReadNumbers();
+        var moves = numbers.Gravity(_cellsA, _cellsB);
+        // The moves come in scan order, each from a filled cell to an empty one: replayed in that order on the bricks.
+        for (var i = 0; i < moves; i++)
         {
+            var from = numbers.CellOf(_cellsA[i]);
+            var to = numbers.CellOf(_cellsB[i]);
+            var brick = Get(from)!;
+            Set(from, null);
+            Set(to, brick);
+            moved.Add(to);
+            fallen.Add(brick);
+        }
+        if (fallen.Count == 0)
+        {
+            ReturnBricks(fallen);
             onComplete(moved);
+            if (lendCells) ReturnCells(moved);
             return;
         }
-        Presenter.Fall(fallen, InThisGame(() => onComplete(moved)));
+        Presenter.Fall(fallen, GameStep.Rent(_steps, this, _game).Then(onComplete, moved, lendCells).Run);
+        // The presenter keeps no hold on the list once the fall has started.
+        ReturnBricks(fallen);
     }
 
     /// <summary>
@@ -427,23 +461,25 @@ public class GameController_Zendu : BaseGameController
     /// </summary>
     public void SpawnNewBricks(Action onComplete)
     {
-        List<NumberedBrick>? spawned = null;
-        var lowest = -1;
-        for (var y = 0; y < Height; y++)
-            for (var x = 0; x < Width; x++)
-            {
-                if (field[x, y] is not null) continue;
-                if (lowest < 0) lowest = y;
-                var brick = Spawn(new Vector2Int(x, y), GetRandomNumber());
-                brick.RectTransform.AnchoredPosition = GetBrickPosition(new Vector2(x, y + Height - lowest));
-                (spawned ??= new List<NumberedBrick>()).Add(brick);
-            }
-        if (spawned is null)
+        var spawned = RentBricks();
+        var numbers = ReadNumbers();
+        // Every draw is made, y outer and x inner, before the bricks are spawned in that same order.
+        var count = numbers.Refill(Random, _cellsA, out var lowest);
+        for (var i = 0; i < count; i++)
         {
+            var cell = numbers.CellOf(_cellsA[i]);
+            var brick = Spawn(cell, numbers[_cellsA[i]]);
+            brick.RectTransform.AnchoredPosition = GetBrickPosition(new Vector2(cell.x, cell.y + Height - lowest));
+            spawned.Add(brick);
+        }
+        if (spawned.Count == 0)
+        {
+            ReturnBricks(spawned);
             onComplete();
             return;
         }
-        Presenter.DropIn(spawned, InThisGame(onComplete));
+        Presenter.DropIn(spawned, Step(onComplete));
+        ReturnBricks(spawned);
     }
 
     /// <summary>
@@ -453,12 +489,12 @@ public class GameController_Zendu : BaseGameController
     /// </summary>
     public bool CheckGameOver()
     {
-        if (!BoardScan.NoMoveLeft(field, _area))
+        if (!ReadNumbers().NoMoveLeft())
         {
             TryAutoClick();
             return false;
         }
-        Presenter.ShowGameOver(BoardScan.InScanOrder(field), InThisGame(() =>
+        Presenter.ShowGameOver(InScanOrder(), Step(() =>
         {
             if (GameOverHandler is null) Log.Warning("Board has no move left and nothing takes over the end of the run.");
             else GameOverHandler.GameOver(GameOverSource);
@@ -467,7 +503,7 @@ public class GameController_Zendu : BaseGameController
     }
 
     /// <summary>Greys the board one brick per frame, x outer and y inner, then runs <paramref name="onComplete"/>, unless a new game has started by then.</summary>
-    public void ShowGrayEffect(Action onComplete) => Presenter.ShowGrayEffect(BoardScan.InScanOrder(field), InThisGame(onComplete));
+    public void ShowGrayEffect(Action onComplete) => Presenter.ShowGrayEffect(InScanOrder(), Step(onComplete));
 
     /// <summary>Shows the combo banner for a group of <paramref name="count"/>, replacing one that is showing.</summary>
     public void ComboAction(int count) => Presenter.ShowCombo(count);
@@ -483,7 +519,11 @@ public class GameController_Zendu : BaseGameController
     }
 
     /// <summary>The debug auto-play's choice: the first brick, x outer and y inner, whose group has two or more bricks.</summary>
-    public NumberedBrick? FindAutoClickBrick() => BoardScan.FindMergeable(field, _area);
+    public NumberedBrick? FindAutoClickBrick()
+    {
+        var at = ReadNumbers().FirstMergeable();
+        return at < 0 ? null : BrickAt(at);
+    }
 
     /// <summary>
     /// Debug auto-play: when switched on, a click on the first brick whose group can merge is
@@ -501,7 +541,7 @@ public class GameController_Zendu : BaseGameController
     // not know the board, so a click that comes due after the board, the brick or the game is gone is dropped.
     private void QueueClick(NumberedBrick brick)
     {
-        var click = InThisGame(() =>
+        var click = Step(() =>
         {
             if (IsAlive(this) && IsAlive(brick)) brick.OnPointerClick();
         });
@@ -532,7 +572,9 @@ public class GameController_Zendu : BaseGameController
     /// <summary>Selects <paramref name="brick"/>'s group when it has two or more bricks.</summary>
     private bool Select(NumberedBrick brick)
     {
-        var area = GetWaveAlgorithm(brick);
+        // Scratch cells: the presenter reads them while it shows the selection and keeps none.
+        var area = _selectArea;
+        FillArea(brick, area);
         if (area.Count < 2) return false;
         curSelect = brick;
         for (var i = 0; i < area.Count; i++) selectBricks.Add(Get(area[i])!);
@@ -540,24 +582,69 @@ public class GameController_Zendu : BaseGameController
         return true;
     }
 
+    /// <summary>
+    /// The numbers of the grid as it stands. The bricks stay the truth (tests and the tutorial may
+    /// write the grid directly), so every rule step reads them afresh: 25 reads, no allocation.
+    /// </summary>
+    private NumberGrid ReadNumbers()
+    {
+        if (_numbers is null || _numbers.Width != Width || _numbers.Height != Height)
+        {
+            _numbers = new NumberGrid(Width, Height, GetAdjacentCoords);
+            _cellsA = new int[_numbers.Count];
+            _cellsB = new int[_numbers.Count];
+        }
+        _numbers.Read(field);
+        return _numbers;
+    }
+
+    private NumberedBrick? BrickAt(int index)
+    {
+        var cell = _numbers!.CellOf(index);
+        return field[cell.x, cell.y];
+    }
+
+    /// <summary>The bricks in the order the board greys out: x outer, y inner, none for an empty cell.</summary>
+    private NumberedBrick?[] InScanOrder()
+    {
+        var result = new NumberedBrick?[field.Length];
+        var i = 0;
+        for (var x = 0; x < Width; x++)
+            for (var y = 0; y < Height; y++)
+                result[i++] = field[x, y];
+        return result;
+    }
+
     /// <summary>A brick the board has finished with: unwired, then given back to the pool or destroyed.</summary>
-    private void Discard(NumberedBrick brick)
+    internal void Discard(NumberedBrick brick)
     {
         brick.PointerClick -= _onClick;
         if (BrickPool is null) Destroy(brick.GameObject);
         else BrickPool.Return(brick);
     }
 
+    /// <summary>The number of the game being played; raised by every new game.</summary>
+    internal int Game => _game;
+
     /// <summary>
     /// <paramref name="next"/> as a step of the current game's turn: run after another game has
     /// started, it does nothing. Every completion the board hands out goes through here.
     /// </summary>
-    private Action InThisGame(Action next)
+    internal Action Step(Action next) => GameStep.Rent(_steps, this, _game).Then(next).Run;
+
+    internal void ReturnCells(List<Vector2Int> cells)
     {
-        var game = _game;
-        return () =>
-        {
-            if (game == _game) next();
-        };
+        cells.Clear();
+        _cellLists.Push(cells);
+    }
+
+    private List<Vector2Int> RentCells() => _cellLists.Count > 0 ? _cellLists.Pop() : new List<Vector2Int>();
+
+    private List<NumberedBrick> RentBricks() => _brickLists.Count > 0 ? _brickLists.Pop() : new List<NumberedBrick>();
+
+    private void ReturnBricks(List<NumberedBrick> bricks)
+    {
+        bricks.Clear();
+        _brickLists.Push(bricks);
     }
 }

@@ -1,60 +1,43 @@
 using System.Diagnostics;
-using Zendu.Engine.Frame;
-using Zendu.Game.Board.Rules;
-using Zendu.Game.Session;
 
 namespace Zendu.Game.Board.Simulation;
 
 /// <summary>
-/// Plays whole games on a real merge board with nothing animated, tapping as the debug auto-play
-/// does: the first brick (x outer, y inner) whose group has two or more bricks, tapped twice to
-/// select and merge. A game's first 11 is answered with the dialog's continue choice. One seed
-/// gives one sequence of games.
+/// Plays a batch of games with the auto-play policy (<see cref="NumberGame"/>) and sums them up.
+/// Game g of a seed always draws from the stream <see cref="GameRandom"/>(seed, g), so the
+/// statistics of a seed are the same whatever the number of threads and whichever thread plays
+/// which game. Each thread owns its board and its stream; the games are handed out in small blocks.
 /// </summary>
-public sealed class BoardSimulation : ICompletedMergeDialog, IGameOverHandler
+public static class BoardSimulation
 {
-    /// <summary>A game still running after this many turns points at a fault in the rules.</summary>
-    public const int MaxTurnsPerGame = 100_000;
+    /// <summary>Games a thread takes at a time: enough to keep the hand-out cheap, few enough to share the tail.</summary>
+    private const int Block = 32;
 
-    private readonly EngineHost _host;
-    private readonly GameController_Zendu _board;
-    private bool _gameOver;
-    private bool _reached11;
-
-    /// <summary>Builds its board in the current host's scene; <paramref name="reuseBricks"/> keeps finished bricks for the next spawns.</summary>
-    public BoardSimulation(bool reuseBricks = true)
-    {
-        _host = EngineHost.Current;
-        _board = HeadlessBoard.Create(faceOnly: true);
-        // Building a brick from the template is most of a spawn's cost; the instant presenter leaves nothing on a
-        // brick that a new spawn does not set again, so reused bricks play the same games.
-        if (reuseBricks) _board.BrickPool = new BrickPool(_board.brickTemplate!, _board.Transform);
-        _board.CompletedMergeDialog = this;
-        _board.GameOverHandler = this;
-    }
-
-    public GameController_Zendu Board => _board;
-
-    /// <summary>Plays <paramref name="games"/> games from <paramref name="seed"/> and sums them up.</summary>
-    public SimulationResult Run(int games, int seed)
+    /// <summary>
+    /// Plays <paramref name="games"/> games from <paramref name="seed"/> on <paramref name="threads"/>
+    /// threads (0 or less: one per core this process may use).
+    /// </summary>
+    public static SimulationResult Run(int games, int seed, int threads = 0)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(games, 1);
-        GameData.Prefs.hasFinishTutorial = true;
-        _board.SetSeed(seed);
-        var scores = new int[games];
-        long turns = 0;
-        var reached11 = 0;
-        var clock = Stopwatch.StartNew();
-        for (var g = 0; g < games; g++)
-        {
-            turns += PlayOne();
-            scores[g] = GlobalGameManager.CurScore;
-            if (_reached11) reached11++;
-        }
-        clock.Stop();
-        _board.Clear();
-        _host.RunFrame();
+        if (threads <= 0) threads = Environment.ProcessorCount;
+        threads = Math.Min(threads, (games + Block - 1) / Block);
 
+        var batch = new Batch(games, seed);
+        var clock = Stopwatch.StartNew();
+        var workers = new Thread[threads - 1];
+        for (var t = 0; t < workers.Length; t++)
+        {
+            workers[t] = new Thread(batch.Work) { IsBackground = true, Name = "simulate " + (t + 1) };
+            workers[t].Start();
+        }
+        // The calling thread plays too.
+        batch.Work();
+        foreach (var w in workers) w.Join();
+        clock.Stop();
+        batch.ThrowIfFailed();
+
+        var scores = batch.Scores;
         Array.Sort(scores);
         return new SimulationResult(
             games,
@@ -63,39 +46,11 @@ public sealed class BoardSimulation : ICompletedMergeDialog, IGameOverHandler
             Median(scores),
             scores[Math.Max(0, (int)Math.Ceiling(0.9 * games) - 1)],
             scores[^1],
-            Math.Round((double)turns / games, 2),
-            reached11,
-            Math.Round(games / Math.Max(clock.Elapsed.TotalSeconds, 1e-9), 1));
+            Math.Round((double)batch.Turns / games, 2),
+            batch.Reached11,
+            Math.Round(games / Math.Max(clock.Elapsed.TotalSeconds, 1e-9), 1),
+            threads);
     }
-
-    /// <summary>Plays one game to its end and returns the number of merges.</summary>
-    private int PlayOne()
-    {
-        _gameOver = false;
-        _reached11 = false;
-        _board.StartGame();
-        var turns = 0;
-        while (!_gameOver)
-        {
-            var brick = _board.FindAutoClickBrick();
-            if (brick is null) break;
-            _board.OnClick(brick);
-            _board.OnClick(brick);
-            turns++;
-            // Destroyed bricks leave at the end of a frame.
-            _host.RunFrame();
-            if (turns >= MaxTurnsPerGame) throw new InvalidOperationException($"A simulated game did not end after {turns} turns.");
-        }
-        return turns;
-    }
-
-    void ICompletedMergeDialog.Open(Action onContinue)
-    {
-        _reached11 = true;
-        onContinue();
-    }
-
-    void IGameOverHandler.GameOver(string source) => _gameOver = true;
 
     private static double Mean(int[] values)
     {
@@ -108,5 +63,57 @@ public sealed class BoardSimulation : ICompletedMergeDialog, IGameOverHandler
     {
         var mid = sorted.Length / 2;
         return sorted.Length % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2.0;
+    }
+
+    /// <summary>The shared state of one run: the games still to hand out and the sums of those played.</summary>
+    private sealed class Batch(int games, int seed)
+    {
+        private int _next;
+        private long _turns;
+        private int _reached11;
+        private Exception? _failure;
+
+        public int[] Scores { get; } = new int[games];
+
+        public long Turns => _turns;
+
+        public int Reached11 => _reached11;
+
+        public void Work()
+        {
+            try
+            {
+                var game = new NumberGame();
+                var random = new GameRandom();
+                // Sums stay on the thread until its last game: no shared line is written per game.
+                long turns = 0;
+                var reached11 = 0;
+                while (Volatile.Read(ref _failure) is null)
+                {
+                    var first = Interlocked.Add(ref _next, Block) - Block;
+                    if (first >= games) break;
+                    var end = Math.Min(first + Block, games);
+                    for (var g = first; g < end; g++)
+                    {
+                        random.Reseed(seed, g);
+                        var outcome = game.Play(random);
+                        Scores[g] = outcome.Score;
+                        turns += outcome.Turns;
+                        if (outcome.Reached11) reached11++;
+                    }
+                }
+                Interlocked.Add(ref _turns, turns);
+                Interlocked.Add(ref _reached11, reached11);
+            }
+            catch (Exception e)
+            {
+                Interlocked.CompareExchange(ref _failure, e, null);
+            }
+        }
+
+        public void ThrowIfFailed()
+        {
+            if (_failure is not null) throw new InvalidOperationException("A simulated game failed.", _failure);
+        }
     }
 }

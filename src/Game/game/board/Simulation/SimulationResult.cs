@@ -3,7 +3,10 @@ using System.Text.Json;
 
 namespace Zendu.Game.Board.Simulation;
 
-/// <summary>Statistics of a batch of simulated games; everything but <see cref="GamesPerSecond"/> follows from the seed.</summary>
+/// <summary>
+/// Statistics of a batch of simulated games; everything but <see cref="GamesPerSecond"/> and
+/// <see cref="Threads"/> follows from the number of games and the seed.
+/// </summary>
 public sealed record SimulationResult(
     int Games,
     int Seed,
@@ -13,9 +16,10 @@ public sealed record SimulationResult(
     int ScoreMax,
     double TurnsMean,
     int Reached11,
-    double GamesPerSecond)
+    double GamesPerSecond,
+    int Threads = 1)
 {
-    /// <summary>One JSON line: games, seed, score statistics, mean turns, games that reached 11, and speed.</summary>
+    /// <summary>One JSON line: games, seed, score statistics, mean turns, games that reached 11, speed and threads.</summary>
     public string ToJson()
     {
         using var buffer = new MemoryStream();
@@ -35,6 +39,7 @@ public sealed record SimulationResult(
             w.WriteEndObject();
             w.WriteNumber("reached11", Reached11);
             w.WriteNumber("gamesPerSecond", GamesPerSecond);
+            w.WriteNumber("threads", Threads);
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
