@@ -35,8 +35,12 @@ public class RestingWindowTests
             env["DISPLAY"] = desktop.Display;
             env["ZENDU_FRAME_MARKS"] = "1";
         });
-        var rests = WaitForRest(game, after: 0, "mark scene Game");
+        WaitForRest(game, after: 0, "mark scene Game");
         var window = desktop.GameWindow();
+        // The click under test is not the one that gives the window its focus: a focus change
+        // pauses and resumes the app, which is another test's matter.
+        desktop.Run("xdotool", "windowactivate", "--sync", window);
+        var rests = WaitForQuietRest(game);
         var (width, height) = desktop.WindowSize(window);
         var box = new Letterbox(width, height);
         var at = box.ToWindow(new Vector2((float)centre.x, (float)centre.y));
@@ -82,6 +86,28 @@ public class RestingWindowTests
             Thread.Sleep(50);
         }
         throw new TimeoutException("the game never came to rest\n" + game.StandardError);
+    }
+
+    /// <summary>Waits until the last line is an idle rest and nothing follows it for half a second; returns the rests so far.</summary>
+    private static int WaitForQuietRest(GameProcess game)
+    {
+        var guard = Stopwatch.StartNew();
+        var seen = "";
+        var quiet = Stopwatch.StartNew();
+        while (guard.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            var text = game.StandardError;
+            if (text != seen)
+            {
+                seen = text;
+                quiet.Restart();
+            }
+            var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            if (lines.Length > 0 && lines[^1].StartsWith("mark rest ", StringComparison.Ordinal) && quiet.Elapsed > TimeSpan.FromSeconds(0.5))
+                return lines.Count(l => l.StartsWith("mark rest ", StringComparison.Ordinal));
+            Thread.Sleep(50);
+        }
+        throw new TimeoutException("the game never settled\n" + game.StandardError);
     }
 
     private static int StoredBestScore(TempDir data)
