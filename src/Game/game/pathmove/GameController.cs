@@ -243,6 +243,8 @@ public sealed class GameController : BaseGameController
         target.Number *= bricksToMerge;
         target.ColorIndex = FaceIndex(target.Number);
         mergingSfx.Play();
+        // Scored before the animation: its end may already run the next merge of the chain.
+        gameState.Score += target.Number;
         Presenter.PlayMerge(target, () =>
         {
             if (Random.NextDouble() < coinProbability)
@@ -252,7 +254,6 @@ public sealed class GameController : BaseGameController
             }
             onDone();
         });
-        gameState.Score += target.Number;
     }
 
     /// <summary>
