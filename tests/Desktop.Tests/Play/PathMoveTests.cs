@@ -42,6 +42,10 @@ public class PathMoveTests
             merged = score > 0 && Count(after) < before + 3;
         }
         Assert.True(merged, "no merge within 12 turns");
+        var shot = Path.Combine(data.Path, "merge.png");
+        Assert.Equal("ok", game.Ask("screenshot " + shot));
+        // The board, its bricks and the panels: far more than a placeholder's few colours.
+        Assert.True(PngImage.Read(shot).DistinctColours() > 500, "the screenshot shows hardly anything");
         Assert.Equal("ok", game.Ask("quit"));
         Assert.Equal(0, game.WaitForExit());
     }

@@ -14,17 +14,26 @@ public sealed class NoPathWarning : Behaviour
     [NonSerialized] public int plays;
 
     private Action? _onNoPath;
+    private GameController? _subscribed;
 
-    protected override void OnEnable()
-    {
-        if (board is null) return;
-        _onNoPath ??= Play;
-        board.NoPath += _onNoPath;
-    }
+    // The scene may hand the board over after the component is enabled: Start subscribes too.
+    protected override void OnEnable() => Subscribe();
+
+    protected override void Start() => Subscribe();
 
     protected override void OnDisable()
     {
-        if (board is not null && _onNoPath is not null) board.NoPath -= _onNoPath;
+        if (_subscribed is not null && _onNoPath is not null) _subscribed.NoPath -= _onNoPath;
+        _subscribed = null;
+    }
+
+    private void Subscribe()
+    {
+        if (board is null || _subscribed == board) return;
+        OnDisable();
+        _onNoPath ??= Play;
+        board.NoPath += _onNoPath;
+        _subscribed = board;
     }
 
     public void Play()
