@@ -156,7 +156,8 @@ public sealed class PathMoveScene : ISceneBuilder
     {
         var controller = new AnimatorController("NoPathWarning");
         var layer = controller.AddLayer("Base Layer");
-        layer.AddState("Idle", null);
+        // The rest state holds the warning unseen: the last sample of "Play" may fall just short of its end.
+        layer.AddState("Idle", new AnimationClip("Idle", 0.1f, isLooping: true).AnimateAlpha("", (0f, 0f)).AnimateScale("", (0f, 1f)));
         var clip = new AnimationClip("Play", WarningLength)
             .AnimateAlpha("", (0f, 0f), (0.15f, 1f), (1.2f, 1f), (WarningLength, 0f))
             .AnimateScale("", (0f, 0.8f), (0.18f, 1.06f), (0.3f, 1f), (WarningLength, 1f));
