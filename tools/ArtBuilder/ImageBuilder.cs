@@ -27,6 +27,11 @@ public sealed class ImageBuilder(ArtRecipe recipe, AssetWriter writer)
             Save($"sprites/bricks/brick_{style.Number}.png", painter.Paint(style, selected: false));
             Save($"sprites/bricks/brick_sel_{style.Number}.png", painter.Paint(style, selected: true));
         }
+        foreach (var style in recipe.PathBricks ?? [])
+        {
+            Save($"sprites/bricks/path_brick_{style.Number}.png", painter.Paint(style, selected: false));
+            Save($"sprites/bricks/path_brick_sel_{style.Number}.png", painter.Paint(style, selected: true));
+        }
         var edges = new LightEdgePainter(recipe.LightEdge);
         Save("sprites/bricks/light_edge_h.png", edges.Horizontal());
         Save("sprites/bricks/light_edge_v.png", edges.Vertical());

@@ -22,7 +22,10 @@ public static class ConfigBuilder
                 foreach (var ring in rings.EnumerateArray()) RequireAll(sourcePath, $"rings[{i++}]", ring, typeof(GameConfigRing));
             }
         }
-        var config = JsonHelper.DeserializeObject<GameConfigAll>(text) ?? throw new SourceException($"{sourcePath}: empty");
+        // The helper keeps its cache per engine host; the tool runs one for the decoding only.
+        GameConfigAll config;
+        using (new Zendu.Engine.Frame.HeadlessHost())
+            config = JsonHelper.DeserializeObject<GameConfigAll>(text) ?? throw new SourceException($"{sourcePath}: empty");
 
         using var raw = new MemoryStream();
         Serializer.Serialize(raw, config);

@@ -15,15 +15,15 @@ internal sealed class BoardView
     private readonly int[,] _numbers = new int[Size, Size];
     private readonly (double x, double y, double w, double h) _container;
 
-    private BoardView(JsonElement root)
+    private BoardView(JsonElement root, string bricksPath)
     {
         var objects = root.GetProperty("objects").EnumerateArray().ToList();
-        var container = objects.Single(o => o.GetProperty("path").GetString() == BricksPath);
+        var container = objects.Single(o => o.GetProperty("path").GetString() == bricksPath);
         _container = Rect(container);
         foreach (var o in objects)
         {
             var path = o.GetProperty("path").GetString()!;
-            if (!path.StartsWith(BricksPath + "/", StringComparison.Ordinal) || path.IndexOf('/', BricksPath.Length + 1) >= 0) continue;
+            if (!path.StartsWith(bricksPath + "/", StringComparison.Ordinal) || path.IndexOf('/', bricksPath.Length + 1) >= 0) continue;
             if (!o.GetProperty("components").EnumerateArray().Any(c => c.GetString() == "NumberedBrick")) continue;
             var (x, y, w, h) = Rect(o);
             var (cx, cy) = CellAt(x + w / 2, y + h / 2);
@@ -33,10 +33,11 @@ internal sealed class BoardView
         }
     }
 
-    public static BoardView Read(string dumpLine)
+    /// <summary>The board of the dump; <paramref name="bricksPath"/> names another board's brick container.</summary>
+    public static BoardView Read(string dumpLine, string bricksPath = BricksPath)
     {
         using var doc = JsonDocument.Parse(dumpLine);
-        return new BoardView(doc.RootElement);
+        return new BoardView(doc.RootElement, bricksPath);
     }
 
     /// <summary>The number at cell (x, y), x from the left and y from the bottom; 0 for an empty cell.</summary>

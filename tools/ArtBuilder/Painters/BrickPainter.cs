@@ -104,7 +104,8 @@ public sealed class BrickPainter(BrickGeometry geo, SKTypeface numberFace)
     private void DrawNumber(SKCanvas c, BrickStyle style, SKRect face, SKColor hue)
     {
         var text = style.Number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var size = text.Length == 1 ? geo.NumberSize1 : geo.NumberSize2;
+        // Three and four digits (the path-move board's numbers) shrink so the text keeps the face's margins.
+        var size = text.Length switch { 1 => geo.NumberSize1, 2 => geo.NumberSize2, 3 => geo.NumberSize2 * 0.74f, _ => geo.NumberSize2 * 0.58f };
         var textColor = ColorMath.Hex(style.Text);
         var darkText = textColor.Red + textColor.Green + textColor.Blue < 384;
         using var path = TextArt.Centered(numberFace, size, text, face.MidX, face.MidY + 1);

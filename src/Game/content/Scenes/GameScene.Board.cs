@@ -87,7 +87,7 @@ public sealed partial class GameScene
         return box.Transform;
     }
 
-    private static void BuildEffects(RectTransform root)
+    internal static void BuildEffects(RectTransform root)
     {
         var layer = Stretch("Effects", root);
         var manager = layer.AddComponent<EffectManager>();
