@@ -28,6 +28,7 @@ public static class GameContent
     private static readonly ITemplateBuilder[] s_templates =
     [
         new Templates.BrickTemplate(),
+        new Templates.SceneLoadingTemplate(),
     ];
 
     private static readonly HostLocal<int?> s_seed = new();
