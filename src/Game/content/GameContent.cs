@@ -23,6 +23,7 @@ public static class GameContent
     [
         new Scenes.LaunchScene(),
         new Scenes.GameScene(),
+        new Scenes.HomeScene(),
     ];
 
     private static readonly ITemplateBuilder[] s_templates =
@@ -78,6 +79,7 @@ public static class GameContent
         // The first screen warms while the window opens, the next one while the first holds.
         Scenes.LaunchScene.AddWarmup(EngineHost.Current.Warmup);
         LaunchHooks.WarmNextScreen = Scenes.GameSceneWarmup.Add;
+        UI.Framework.FrameworkLaunch.Install();
         GameLaunch.SceneAfterBoot = string.IsNullOrEmpty(sceneAfterBoot) ? null : sceneAfterBoot;
         return FirstScene;
     }
