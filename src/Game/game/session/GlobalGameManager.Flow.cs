@@ -35,6 +35,7 @@ public partial class GlobalGameManager
         state = GameRunState.LOSE;
         AnalyticsTool.inst.EventBuild(AnalyticsDefine.GAME_FINISh, AnalyticsDefine.SOURCE, source);
         RequestDefault(source);
+        Log.Info($"GameOver({source}): score {CurScore}, best {GameData.BestScore}");
         if (SessionHooks.Screens is { } screens) screens.PushGameOver(CurScore, GameData.BestScore, newScoreRecord);
         else Log.Warning("GameOver(" + source + "): no game-over dialog is installed");
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zendu.Analytics;
 using Zendu.Analytics.Services;
 using Zendu.Core.Messaging;
@@ -59,20 +60,17 @@ public partial class GlobalGameManager
             pauseStartClock = now;
             return;
         }
-        if (!isStandardPause) return;
+        if (!isStandardPause || ads is { IsShowing: true }) return;
+        var away = now - pauseStartClock;
+        var show = away >= NumberConfig.Instance.APP_RESUME_TIME_AD;
+        Log.Info($"App resume after {away.ToString("0.##", CultureInfo.InvariantCulture)} s away: interstitial {(show ? "shown" : "requested")}");
         if (ads is null)
         {
             LogUtilSkipped("RequestIntDefault(" + AppResumeSource + ")");
             return;
         }
-        if (ads.IsShowing) return;
         ads.RequestIntDefault(AppResumeSource);
-        var away = now - pauseStartClock;
-        if (away >= NumberConfig.Instance.APP_RESUME_TIME_AD)
-        {
-            Log.Info($"App resume after {away:0.##} s away: interstitial");
-            ads.ShowIntAd(AdConfig.IntType.CDT123, AppResumeSource);
-        }
+        if (show) ads.ShowIntAd(AdConfig.IntType.CDT123, AppResumeSource);
     }
 
     protected override void OnApplicationQuit()
