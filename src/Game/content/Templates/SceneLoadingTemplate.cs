@@ -18,6 +18,8 @@ public sealed class SceneLoadingTemplate : ITemplateBuilder
     public const string SpinnerSprite = "sprites/ui/loading_spinner";
 
     private static readonly Color s_ink = new(0.33f, 0.27f, 0.55f, 1f);
+    // The launch screen's progress colour, so the spinner reads on the light background.
+    private static readonly Color s_spinner = new(0.49f, 0.42f, 0.88f, 1f);
 
     public string Path => UIType.SceneLoadingView.Path;
 
@@ -34,17 +36,14 @@ public sealed class SceneLoadingTemplate : ITemplateBuilder
         var logo = UiBuilder.Image(rt, "Logo", UiBuilder.Sprite(LaunchScene.LogoSprite), new Vector2(800f, 360f), UiBuilder.Center, new Vector2(0f, 360f));
         logo.PreserveAspect = true;
 
-        var content = new GameObject("Content", rt);
-        content.Transform.Stretch();
-        var contentGroup = content.AddComponent<CanvasGroup>();
-        var spinner = UiBuilder.Image(content.Transform, "Spinner", UiBuilder.Sprite(SpinnerSprite), new Vector2(150f, 150f), UiBuilder.Bottom, new Vector2(0f, 560f));
+        var spinner = UiBuilder.Image(rt, "Spinner", UiBuilder.Sprite(SpinnerSprite), new Vector2(150f, 150f), UiBuilder.Bottom, new Vector2(0f, 560f));
         spinner.PreserveAspect = true;
-        UiBuilder.Label(content.Transform, "Caption", LaunchView.LoadingCaption, UiBuilder.MainFont(), LaunchScene.TextSize, s_ink,
+        spinner.Color = s_spinner;
+        UiBuilder.Label(rt, "Caption", LaunchView.LoadingCaption, UiBuilder.MainFont(), LaunchScene.TextSize, s_ink,
             new Vector2(900f, 72f), UiBuilder.Bottom, new Vector2(0f, 430f));
 
         var view = root.AddComponent<SceneLoadingView>();
         view.cover = cover;
-        view.content = contentGroup;
         view.spinner = spinner.Transform;
         return root;
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zendu.Engine.Core;
 using Zendu.Engine.UI.Canvases;
 using Zendu.Engine.Timing;
@@ -6,16 +5,13 @@ using Zendu.Engine.Timing;
 namespace Zendu.UI.Framework;
 
 /// <summary>
-/// The cover over a scene change. Entering shows it at once, opaque, so the old scene never shows
-/// half-gone, and floats its spinner and caption in; exiting fades the whole cover out over the new
-/// screen and then deactivates it. While it fades it stays the top view under the canvas root, so a
+/// The cover over a scene change. Entering shows it at once, whole and opaque, so the old scene never
+/// shows half-gone (a load behind it takes a frame or two, too short for any fade-in to be seen);
+/// exiting fades it out over the new screen and then deactivates it. While it fades it stays the top view under the canvas root, so a
 /// screen pushed right after the load lies beneath it.
 /// </summary>
 public sealed class SceneLoadingView : BaseView
 {
-    /// <summary>Seconds the spinner and caption take to float in.</summary>
-    public const float ContentInSeconds = 0.25f;
-
     /// <summary>Seconds the cover takes to fade out once the new scene is there.</summary>
     public const float FadeOutSeconds = 0.35f;
 
@@ -25,13 +21,9 @@ public sealed class SceneLoadingView : BaseView
     /// <summary>The whole cover (template-set); its alpha fades on exit.</summary>
     public CanvasGroup? cover;
 
-    /// <summary>Spinner and caption (template-set); they float in on enter.</summary>
-    public CanvasGroup? content;
-
     /// <summary>The turning part (template-set).</summary>
     public RectTransform? spinner;
 
-    private float _contentIn = 1f;
     private float _fadeOut = -1f;
 
     /// <summary>True while the cover fades out after its context was popped.</summary>
@@ -42,13 +34,11 @@ public sealed class SceneLoadingView : BaseView
         base.OnEnter(context);
         SetActive(true);
         _fadeOut = -1f;
-        _contentIn = 0f;
         if (cover is not null)
         {
             cover.Alpha = 1f;
             cover.BlocksRaycasts = true;
         }
-        ApplyContent();
     }
 
     public override void OnExit(BaseContext context)
@@ -64,11 +54,6 @@ public sealed class SceneLoadingView : BaseView
     {
         var dt = Time.UnscaledDeltaTime;
         if (spinner is not null) spinner.LocalRotationZ = (spinner.LocalRotationZ - SpinDegreesPerSecond * dt) % 360f;
-        if (_contentIn < 1f)
-        {
-            _contentIn = System.Math.Min(1f, _contentIn + dt / ContentInSeconds);
-            ApplyContent();
-        }
         if (_fadeOut < 0f) return;
         _fadeOut = System.Math.Min(1f, _fadeOut + dt / FadeOutSeconds);
         if (cover is not null) cover.Alpha = 1f - EaseOut(_fadeOut);
@@ -85,15 +70,6 @@ public sealed class SceneLoadingView : BaseView
         if (!IsLeaving || Transform.Parent is not { } root || Transform.GetSiblingIndex() == root.ChildCount - 1) return;
         Transform.SetAsLastSibling();
         UIManager.Instance.RefreshActiveOrdering();
-    }
-
-    private void ApplyContent()
-    {
-        if (content is null) return;
-        var t = EaseOut(_contentIn);
-        content.Alpha = t;
-        var scale = 0.9f + 0.1f * t;
-        content.Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     private static float EaseOut(float t) => 1f - (1f - t) * (1f - t);
