@@ -92,6 +92,7 @@ public static class GameContent
         Scenes.LaunchScene.AddWarmup(EngineHost.Current.Warmup);
         LaunchHooks.WarmNextScreen = Scenes.GameSceneWarmup.Add;
         UI.Framework.FrameworkLaunch.Install();
+        Game.Session.SessionLaunch.Install();
         GameLaunch.SceneAfterBoot = string.IsNullOrEmpty(sceneAfterBoot) ? null : sceneAfterBoot;
         return FirstScene;
     }
