@@ -55,6 +55,20 @@ public sealed class AppPauseTests : IDisposable
         Assert.Empty(_s.Journal);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Through_the_ad_policy_a_full_screen_ad_at_pause_time_makes_the_pause_not_standard(bool showing, bool standard)
+    {
+        SessionHooks.Ads = new AdToolSessionAds();
+        Zendu.Ads.AdTool.IsShowing = showing;
+
+        _s.Host.NotifyPause(true);
+
+        Assert.Equal(standard, _s.Manager.isStandardPause);
+        Assert.Equal(standard, _s.Manager.pauseStartTime != default);
+    }
+
     [Fact]
     public void An_ad_on_screen_at_the_return_of_an_ordinary_pause_holds_the_interstitial_back()
     {
