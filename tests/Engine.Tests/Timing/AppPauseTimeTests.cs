@@ -44,9 +44,46 @@ public class AppPauseTimeTests
         Assert.False(host.Activity.IsMoving);
 
         host.NotifyPause(false);
+        // The gap before the first frame back was spent in the background: that frame moves nothing.
+        host.Step(0.25f);
+        Assert.Equal(before.GameTime, host.Time.GameTime, 6);
         host.Step(4, 0.25f);
 
         Assert.Equal(before.GameTime + 1.0, host.Time.GameTime, 6);
         Assert.True(w.GameWaitDone);
+    }
+
+    [Fact]
+    public void A_long_sleep_in_the_background_does_not_jump_the_game_on_the_return()
+    {
+        using var host = new HeadlessHost();
+        host.Step(0.25f);
+        var gameTime = host.Time.GameTime;
+
+        host.NotifyPause(true);
+        // The desktop sleeps until the window comes back, then runs the frame counting the whole sleep as rested.
+        ((ManualClock)host.Clock).Advance(60.0);
+        host.NotifyPause(false);
+        host.RunFrameAfterRest(60.0);
+
+        Assert.Equal(gameTime, host.Time.GameTime, 6);
+        host.Step(0.25f);
+        Assert.Equal(gameTime + 0.25, host.Time.GameTime, 6);
+    }
+
+    [Fact]
+    public void At_a_fixed_step_the_first_frame_back_moves_the_game_by_its_step()
+    {
+        var clock = new ManualClock();
+        using var host = new EngineHost(clock) { FixedStep = 0.25 };
+        host.RunFrame();
+        var gameTime = host.Time.GameTime;
+
+        host.NotifyPause(true);
+        host.RunFrame();
+        host.NotifyPause(false);
+        host.RunFrame();
+
+        Assert.Equal(gameTime + 0.25, host.Time.GameTime, 6);
     }
 }
