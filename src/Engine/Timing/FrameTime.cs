@@ -28,6 +28,25 @@ public sealed class FrameTime
     public int TargetFrameRate { get; set; } = -1;
     public double SceneLoadedAt { get; internal set; }
 
+    /// <summary>
+    /// The app is in the background: frames still come and the real-time clock runs on, but the
+    /// game clock and the unscaled clock stand, so nothing of the game moves until it comes back.
+    /// </summary>
+    public bool AppPaused
+    {
+        get => _appPaused;
+        internal set
+        {
+            // The gap before the next clock-driven frame was spent in the background (often a long
+            // sleep waiting for the window to come back), so that frame does not move the game either.
+            if (_appPaused && !value) _gapInBackground = true;
+            _appPaused = value;
+        }
+    }
+
+    private bool _appPaused;
+    private bool _gapInBackground;
+
     /// <summary>Seconds of the coming frame's gap the backend slept on purpose; they are not cut by <see cref="MaxDelta"/>.</summary>
     internal double RestedSeconds { get; set; }
 
@@ -50,12 +69,16 @@ public sealed class FrameTime
         RestedSeconds = 0.0;
         var step = System.Math.Clamp(raw - rested, 0.0, MaxDelta) + rested;
         RealTime = clockSeconds;
-        Advance(step);
+        var inBackground = _gapInBackground;
+        _gapInBackground = false;
+        Advance(inBackground ? 0.0 : step);
     }
 
     /// <summary>A frame of exactly <paramref name="step"/> seconds, game and real time alike, whatever the clock moved.</summary>
     internal void BeginFixedFrame(double step, double clockSeconds)
     {
+        // A fixed frame is all step and no gap: a return just before it moves the game by the step.
+        _gapInBackground = false;
         _lastClock = clockSeconds;
         RealTime += step;
         Advance(step);
@@ -63,11 +86,17 @@ public sealed class FrameTime
 
     private void Advance(double step)
     {
+        FrameCount++;
+        if (AppPaused)
+        {
+            UnscaledDeltaTime = 0f;
+            DeltaTime = 0f;
+            return;
+        }
         UnscaledDeltaTime = (float)step;
         UnscaledTime += step;
         var scaled = step * System.Math.Max(0f, TimeScale);
         DeltaTime = (float)scaled;
         GameTime += scaled;
-        FrameCount++;
     }
 }

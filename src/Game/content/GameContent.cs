@@ -1,3 +1,5 @@
+using Zendu.Ads;
+using Zendu.Ads.Bridge;
 using Zendu.Analytics;
 using Zendu.Data.Prefs;
 using Zendu.Engine.Assets;
@@ -23,12 +25,14 @@ public static class GameContent
     [
         new Scenes.LaunchScene(),
         new Scenes.GameScene(),
+        new Scenes.HomeScene(),
         new Scenes.PathMoveScene(),
     ];
 
     private static readonly ITemplateBuilder[] s_templates =
     [
         new Templates.BrickTemplate(),
+        new Templates.SceneLoadingTemplate(),
     ];
 
     private static readonly HostLocal<int?> s_seed = new();
@@ -47,6 +51,15 @@ public static class GameContent
     {
         get => s_autoPlay.Value;
         set => s_autoPlay.Value = value;
+    }
+
+    private static readonly HostLocal<DesktopAdBackend> s_adBackend = new();
+
+    /// <summary>What the ad bridge installs where there is no Java ad library (the desktop's --ads).</summary>
+    public static DesktopAdBackend AdBackend
+    {
+        get => s_adBackend.Value;
+        set => s_adBackend.Value = value;
     }
 
     public static IReadOnlyList<ISceneBuilder> SceneBuilders => s_scenes;
@@ -74,10 +87,13 @@ public static class GameContent
         foreach (var scene in s_scenes) SceneManager.Register(scene.Name, scene.Build);
         foreach (var template in s_templates) Resources.RegisterTemplate(template.Path, template.Build);
         AnalyticsSetup.Install();
+        AdSetup.Install(AdBackend, null);
         BootDecoders.PrepareInBackground();
         // The first screen warms while the window opens, the next one while the first holds.
         Scenes.LaunchScene.AddWarmup(EngineHost.Current.Warmup);
         LaunchHooks.WarmNextScreen = Scenes.GameSceneWarmup.Add;
+        UI.Framework.FrameworkLaunch.Install();
+        Game.Session.SessionLaunch.Install();
         GameLaunch.SceneAfterBoot = string.IsNullOrEmpty(sceneAfterBoot) ? null : sceneAfterBoot;
         return FirstScene;
     }

@@ -18,10 +18,14 @@ public class BootAnalyticsTests
 
         // The shipped settings leave the application id empty.
         Assert.Equal($"start  {TKDataSDK.ChannelId}", service.Journal[0]);
-        var (id, label, parameters) = Assert.Single(service.Events);
+        // Leaving the launch screen goes behind the loading cover, whose push and pop are page events.
+        var pages = service.Events.Where(static e => e.Id.StartsWith("Page_", StringComparison.Ordinal)).Select(static e => $"{e.Id} {e.Parameters["Page"]}");
+        Assert.Equal(["Page_Show SceneLoadingView", "Page_Close SceneLoadingView"], pages);
+        // The first ad requests report their own events; of the boot's, the load finish is the one.
+        var (id, label, parameters) = Assert.Single(service.Events, static e => !e.Id.StartsWith("Page_", StringComparison.Ordinal) && !e.Id.StartsWith("AD_", StringComparison.Ordinal));
         Assert.Equal(("APP_LOAD_FINISH", "APP_LOAD_FINISH"), (id, label));
         Assert.Equal(["loadTime"], parameters.Keys);
         Assert.InRange(float.Parse(parameters["loadTime"], CultureInfo.InvariantCulture), 1.5f, 4f);
-        Assert.Equal(2, service.Journal.Count);
+        Assert.Equal(1 + service.Events.Count, service.Journal.Count);
     }
 }

@@ -15,6 +15,7 @@ using Zendu.Engine.Scenes;
 using Zendu.Engine.Timing;
 using Zendu.Game.Session;
 using Zendu.Lang;
+using Zendu.UI.Framework;
 
 namespace Zendu.UI.Screens;
 
@@ -140,6 +141,8 @@ public sealed class GameLaunch : Behaviour
     private static void TemporaryRoute(string missing)
     {
         Log.Warning($"Boot: temporary route: no {missing} yet, opening the {LocalGlobalSetting.SCENE_MAIN} scene");
-        SceneManager.LoadScene(LocalGlobalSetting.SCENE_MAIN);
+        // Behind the loading cover, the way the session manager changes scenes.
+        if (SceneMgr.Instance is { isInit: true } scenes) scenes.LoadSceneAsync(LocalGlobalSetting.SCENE_MAIN, true, null, 0f);
+        else SceneManager.LoadScene(LocalGlobalSetting.SCENE_MAIN);
     }
 }
