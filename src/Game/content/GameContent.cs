@@ -23,6 +23,7 @@ public static class GameContent
     [
         new Scenes.LaunchScene(),
         new Scenes.GameScene(),
+        new Scenes.DevPointerScene(),
     ];
 
     private static readonly ITemplateBuilder[] s_templates =
