@@ -1,9 +1,11 @@
 using System.Numerics;
+using Zendu.Core.Utils;
 using Zendu.Engine.Core;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Math;
 using Zendu.Engine.Rendering;
 using Zendu.Engine.UI.Canvases;
+using Zendu.Game.Tests.Core;
 using Zendu.UI.Widgets.Adapt;
 
 namespace Zendu.Game.Tests.Widgets.Adapt;
@@ -75,6 +77,23 @@ public class ScreenAdaptationTests : IDisposable
 
         Assert.Equal(0f, area.officeBottom);
         Assert.Equal(102f, go.Transform.OffsetMin.Y);
+    }
+
+    [Fact]
+    public void Enabling_the_frame_logs_the_safe_area_and_applies_the_insets()
+    {
+        ScreenOf(1080, 2340, 80);
+        LogUtil.showLog = true;
+        using var log = new LogRecorder();
+        var go = new GameObject("safeArea");
+        go.SetActive(false);
+        go.Transform.Stretch();
+        go.AddComponent<CutoutSafeArea>();
+
+        go.SetActive(true);
+
+        Assert.Contains("Screen.safeArea (x:0.00, y:0.00, width:1080.00, height:2260.00)", log.Messages);
+        Assert.Equal((-90f, 102f), (go.Transform.OffsetMax.Y, go.Transform.OffsetMin.Y));
     }
 
     [Theory]
