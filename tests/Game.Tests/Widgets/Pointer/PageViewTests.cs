@@ -3,6 +3,7 @@ using Zendu.Engine.Core;
 using Zendu.Engine.Logging;
 using Zendu.Engine.UI.Controls;
 using Zendu.Engine.UI.Graphics;
+using Zendu.Engine.UI.Layout;
 using Zendu.Game.Tests.Core;
 using Zendu.UI.Widgets.Pointer;
 
@@ -42,6 +43,26 @@ public class PageViewTests
 
         Assert.Equal(positions, view.posList);
         Assert.Equal(0, view.currentPageIndex);
+    }
+
+    [Fact]
+    public void A_content_sized_by_its_layout_is_measured_at_creation()
+    {
+        using var box = new PointerSandbox();
+        var view = box.Box("pageView", 0, 0, 1000, 600);
+        var content = new GameObject("content", view.Transform);
+        content.Transform.SetAnchors(new Vector2(0f, 1f));
+        content.Transform.Pivot = new Vector2(0f, 1f);
+        var row = content.AddComponent<HorizontalLayoutGroup>();
+        row.ChildControlWidth = true;
+        row.ChildForceExpandWidth = false;
+        content.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        for (var i = 0; i < 5; i++) box.Box("page" + i, 0, 0, 10, 600, content.Transform).AddComponent<LayoutElement>().PreferredWidth = 1000;
+        view.AddComponent<ScrollRect>().Content = content.Transform;
+
+        var pages = view.AddComponent<PageView>();
+
+        Assert.Equal([0f, 0.25f, 0.5f, 0.75f, 1f], pages.posList);
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Zendu.Engine.Input;
 using Zendu.Engine.Logging;
 using Zendu.Engine.Timing;
 using Zendu.Engine.UI.Controls;
+using Zendu.Engine.UI.Layout;
 
 namespace Zendu.UI.Widgets.Pointer;
 
@@ -49,6 +50,8 @@ public sealed class PageView : Behaviour, IBeginDragHandler, IEndDragHandler
         if (rect?.Content is not { } content) return;
         var pages = content.ChildCount;
         if (pages == 0) return;
+        // A content sized by a layout group or size fitter gets its width in the layout phase, after creation.
+        LayoutRebuilder.ForceRebuildLayoutImmediate(content);
         var viewWidth = (rect.Viewport ?? rect.Transform).Rect.width;
         var hidden = content.Rect.width - viewWidth;
         posList.Add(0f);
