@@ -24,6 +24,7 @@ public static class GameContent
         new Scenes.LaunchScene(),
         new Scenes.GameScene(),
         new Scenes.DevPointerScene(),
+        new Scenes.DevPageViewScene(),
     ];
 
     private static readonly ITemplateBuilder[] s_templates =
