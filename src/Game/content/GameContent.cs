@@ -27,6 +27,8 @@ public static class GameContent
         new Scenes.GameScene(),
         new Scenes.HomeScene(),
         new Scenes.PathMoveScene(),
+        new Scenes.DevPointerScene(),
+        new Scenes.DevPageViewScene(),
     ];
 
     private static readonly ITemplateBuilder[] s_templates =
