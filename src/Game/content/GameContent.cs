@@ -83,6 +83,7 @@ public static class GameContent
         Configure();
         foreach (var scene in s_scenes) SceneManager.Register(scene.Name, scene.Build);
         foreach (var template in s_templates) Resources.RegisterTemplate(template.Path, template.Build);
+        Resources.RegisterTemplate(Templates.NativeAdTemplate.Path, Templates.NativeAdTemplate.Build);
         AnalyticsSetup.Install();
         AdSetup.Install(AdBackend, new Ads.Simulated.SimulatedAdScreen());
         BootDecoders.PrepareInBackground();
