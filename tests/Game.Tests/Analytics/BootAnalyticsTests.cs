@@ -18,10 +18,12 @@ public class BootAnalyticsTests
 
         // The shipped settings leave the application id empty.
         Assert.Equal($"start  {TKDataSDK.ChannelId}", service.Journal[0]);
-        var (id, label, parameters) = Assert.Single(service.Events);
+        // The boot's first ad requests report themselves too; apart from them the load time is the one event.
+        Assert.Contains(service.Events, static e => e.Id.StartsWith("AD_Request", StringComparison.Ordinal));
+        var (id, label, parameters) = Assert.Single(service.Events, static e => !e.Id.StartsWith("AD_", StringComparison.Ordinal));
         Assert.Equal(("APP_LOAD_FINISH", "APP_LOAD_FINISH"), (id, label));
         Assert.Equal(["loadTime"], parameters.Keys);
         Assert.InRange(float.Parse(parameters["loadTime"], CultureInfo.InvariantCulture), 1.5f, 4f);
-        Assert.Equal(2, service.Journal.Count);
+        Assert.Equal(2, service.Journal.Count(static l => !l.StartsWith("event AD_", StringComparison.Ordinal)));
     }
 }

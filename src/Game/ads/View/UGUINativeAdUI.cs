@@ -155,7 +155,8 @@ public class UGUINativeAdUI : Behaviour, INativeAdView
 
     protected override void OnEnable()
     {
-        if (!isInitAd) InitAd();
+        // A placeholder made by code gets its rectangle after it is enabled; it sets up on first use then.
+        if (!isInitAd && root is not null) InitAd();
         _onOpenUI ??= OnOpenUI;
         _onCloseUI ??= OnCloseUI;
         Message.AddListener(MsgType.OPEN_UI, _onOpenUI);
