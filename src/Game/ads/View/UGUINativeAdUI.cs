@@ -91,7 +91,16 @@ public class UGUINativeAdUI : Behaviour, INativeAdView
     public void SetAvaiable(bool value)
     {
         if (nativeAdType == NativeAdType.None) return;
-        if (!isInitAd) InitAd();
+        if (!isInitAd)
+        {
+            // Without its rectangle there is nowhere to show an ad (a template fault, logged once here).
+            if (root is null)
+            {
+                Zendu.Engine.Logging.Log.Error($"The {nativeAdType} placeholder {Name} has no root rectangle.");
+                return;
+            }
+            InitAd();
+        }
         isShow = SetAdAvaiable(value);
         if (nativeAdType == NativeAdType.Banner && safeArea is not null)
         {
