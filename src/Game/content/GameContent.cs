@@ -88,8 +88,9 @@ public static class GameContent
         Configure();
         foreach (var scene in s_scenes) SceneManager.Register(scene.Name, scene.Build);
         foreach (var template in s_templates) Resources.RegisterTemplate(template.Path, template.Build);
+        Resources.RegisterTemplate(Templates.NativeAdTemplate.Path, Templates.NativeAdTemplate.Build);
         AnalyticsSetup.Install();
-        AdSetup.Install(AdBackend, null);
+        AdSetup.Install(AdBackend, new Ads.Simulated.SimulatedAdScreen());
         BootDecoders.PrepareInBackground();
         // The first screen warms while the window opens, the next one while the first holds.
         Scenes.LaunchScene.AddWarmup(EngineHost.Current.Warmup);

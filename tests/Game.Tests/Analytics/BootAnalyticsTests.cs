@@ -22,6 +22,7 @@ public class BootAnalyticsTests
         var pages = service.Events.Where(static e => e.Id.StartsWith("Page_", StringComparison.Ordinal)).Select(static e => $"{e.Id} {e.Parameters["Page"]}");
         Assert.Equal(["Page_Show SceneLoadingView", "Page_Close SceneLoadingView"], pages);
         // The first ad requests report their own events; of the boot's, the load finish is the one.
+        Assert.Contains(service.Events, static e => e.Id.StartsWith("AD_Request", StringComparison.Ordinal));
         var (id, label, parameters) = Assert.Single(service.Events, static e => !e.Id.StartsWith("Page_", StringComparison.Ordinal) && !e.Id.StartsWith("AD_", StringComparison.Ordinal));
         Assert.Equal(("APP_LOAD_FINISH", "APP_LOAD_FINISH"), (id, label));
         Assert.Equal(["loadTime"], parameters.Keys);
