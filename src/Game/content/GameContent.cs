@@ -23,11 +23,13 @@ public static class GameContent
     [
         new Scenes.LaunchScene(),
         new Scenes.GameScene(),
+        new Scenes.DialogGallery(),
     ];
 
     private static readonly ITemplateBuilder[] s_templates =
     [
         new Templates.BrickTemplate(),
+        .. Templates.Dialogs.DialogTemplate.All,
     ];
 
     private static readonly HostLocal<int?> s_seed = new();
@@ -77,6 +79,7 @@ public static class GameContent
         // The first screen warms while the window opens, the next one while the first holds.
         Scenes.LaunchScene.AddWarmup(EngineHost.Current.Warmup);
         LaunchHooks.WarmNextScreen = Scenes.GameSceneWarmup.Add;
+        UI.Screens.Dialogs.DialogHooks.QuitApp ??= Engine.Platform.Application.Quit;
         GameLaunch.SceneAfterBoot = string.IsNullOrEmpty(sceneAfterBoot) ? null : sceneAfterBoot;
         return FirstScene;
     }
