@@ -30,6 +30,13 @@ public static class GameContent
     [
         new Templates.BrickTemplate(),
         .. Templates.Dialogs.DialogTemplate.All,
+        .. Templates.Dialogs.TipTemplate.All,
+        new Templates.Dialogs.PauseTemplate(),
+        new Templates.Dialogs.SettingTemplate(),
+        new Templates.Dialogs.ItemHintTemplate(),
+        new Templates.Help.HelpTemplate(),
+        new Templates.Help.HelpBrickTemplate(),
+        new Templates.Help.HelpBrickLightTemplate(),
     ];
 
     private static readonly HostLocal<int?> s_seed = new();

@@ -10,6 +10,7 @@ using Zendu.Engine.UI.Graphics;
 using Zendu.Lang;
 using Zendu.UI.Framework;
 using Zendu.UI.Screens.Dialogs;
+using Zendu.UI.Screens.Help;
 
 namespace Zendu.Content.Scenes;
 
@@ -33,6 +34,12 @@ public sealed class DialogGallery : ISceneBuilder
         ("AppExit", static () => DialogContext.PushAppExit()),
         ("ItemUseView", static () => DialogContext.PushDialog("LB_UI_ITEM_HINT_TITLE", "LB_UI_ITEM_HINT_CONTENT", null, null, false, UIType.ItemUseView)),
         ("CompetedNoticeView", static () => DialogContext.PushCompletedNitice(LangProxy.LB_COMPLETED_NOTICE_CONTEXT, null)),
+        ("PauseView", static () => ContextManager.PushContext(new PauseContext(87, 1234), true)),
+        ("SettingView", static () => ContextManager.PushContext(new SettingContext(), true)),
+        ("HelpView", static () => ContextManager.PushContext(new HelpContext(), true)),
+        ("TipView", static () => ContextManager.PushTip(LangProxy.LB_GAME_TIP, 3f)),
+        ("GameTipView", static () => ContextManager.PushGameTip("LB_UI_HELP_PAGE_3", 3f)),
+        ("ItemHintView", static () => ItemHintContext.PushDialog(null, null)),
     ];
 
     public void Build(Scene scene)
@@ -59,13 +66,13 @@ public sealed class DialogGallery : ISceneBuilder
 
         var list = new GameObject("List", root).Transform;
         list.SizeDelta = new Vector2(900f, 1600f);
-        var y = 700f;
+        var y = 780f;
         foreach (var (name, open) in Entries)
         {
-            var button = DialogParts.Button(list, name, DialogParts.BlueButton, new Vector2(760f, 120f), new Vector2(0f, y));
+            var button = DialogParts.Button(list, name, DialogParts.BlueButton, new Vector2(760f, 112f), new Vector2(0f, y));
             DialogParts.Value(button.Transform, "Label", name, 44, Engine.Math.Color.white, new Vector2(700f, 100f), new Vector2(0f, 5f));
             button.OnClick.AddListener(open);
-            y -= 150f;
+            y -= 136f;
         }
         go.AddComponent<DialogGalleryBackKey>();
     }

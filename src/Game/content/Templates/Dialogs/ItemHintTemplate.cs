@@ -1,0 +1,42 @@
+using System.Numerics;
+using Zendu.Engine.Core;
+using Zendu.UI.Framework;
+using Zendu.UI.Screens.Dialogs;
+
+namespace Zendu.Content.Templates.Dialogs;
+
+/// <summary>The item hint: a magnet badge, title, one page of text at a time, "Later" and "OK" (which turns the page).</summary>
+public sealed class ItemHintTemplate : ITemplateBuilder
+{
+    public static readonly Vector2 PanelSize = new(880f, 760f);
+
+    public static readonly string[] PageKeys = ["LB_UI_ITEM_HINT_PAGE_1", "LB_UI_ITEM_HINT_PAGE_2"];
+
+    public string Path => UIType.ItemHintView.Path;
+
+    public GameObject Build()
+    {
+        var (root, view) = DialogParts.Root<ItemHintView>(UIType.ItemHintView.Name);
+        var rt = root.Transform;
+        DialogParts.Backdrop(rt);
+        var panel = DialogParts.Panel(rt, PanelSize, new Vector2(0f, 40f));
+        DialogParts.Badge(panel, DialogParts.BlueButton, "sprites/ui/icon_magnet", 170f, new Vector2(0f, PanelSize.Y / 2f));
+        DialogParts.Text(panel, "Title", "LB_UI_ITEM_HINT_TITLE", DialogParts.TitleSize, DialogParts.Ink, new Vector2(760f, 90f), new Vector2(0f, 200f));
+        for (var i = 0; i < PageKeys.Length; i++)
+        {
+            var page = new GameObject("Page" + (i + 1), panel);
+            page.Transform.SizeDelta = new Vector2(760f, 260f);
+            page.Transform.AnchoredPosition = new Vector2(0f, 20f);
+            DialogParts.Text(page.Transform, "Text", PageKeys[i], DialogParts.BodySize, DialogParts.SoftInk, new Vector2(740f, 240f), Vector2.Zero, wrap: true);
+            page.SetActive(i == 0);
+            view.pages.Add(page);
+        }
+        var y = -PanelSize.Y / 2f + 130f;
+        var (center, _) = DialogParts.LabelButton(panel, "btnCenter", DialogParts.GreyButton, "LB_UI_BTN_LATER", new Vector2(340f, 150f), new Vector2(-190f, y));
+        var (ok, _) = DialogParts.LabelButton(panel, "btnOk", DialogParts.GreenButton, "LB_UI_BTN_OK", new Vector2(340f, 150f), new Vector2(190f, y));
+        view.btnCenter = center;
+        view.btnOk = ok;
+        ViewAnimations.AddTo(root, DialogParts.PanelName, DialogParts.BackdropName);
+        return root;
+    }
+}
