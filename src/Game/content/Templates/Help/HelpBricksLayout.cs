@@ -20,7 +20,7 @@ public static class HelpBricksLayout
     public const float Face = BoardLayout.FaceSize * Scale;
 
     /// <summary>How much larger the whole demo is drawn on the page.</summary>
-    public const float PageScale = 1.3f;
+    public const float PageScale = 1.2f;
 
     /// <summary>Numbers by [row x, column y].</summary>
     public static readonly int[,] Numbers =

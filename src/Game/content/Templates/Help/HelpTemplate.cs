@@ -31,9 +31,9 @@ public sealed class HelpTemplate : ITemplateBuilder
         view.mCloseBtn = DialogParts.CloseButton(panel);
 
         var demo = Page(panel, "Page1");
-        HelpBricksLayout.Build(demo, new Vector2(0f, 90f));
-        Caption(demo, "LB_UI_HELP_PAGE_1", -220f);
-        Caption(demo, "LB_UI_HELP_PAGE_2", -340f);
+        HelpBricksLayout.Build(demo, new Vector2(0f, 130f));
+        Caption(demo, "LB_UI_HELP_PAGE_1", -230f);
+        Caption(demo, "LB_UI_HELP_PAGE_2", -350f);
 
         var fall = Page(panel, "Page2");
         Picture(fall, "sprites/bricks/brick_11", new Vector2(0f, 110f), 300f);
