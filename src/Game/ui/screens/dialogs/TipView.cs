@@ -33,6 +33,13 @@ public sealed class TipView : AnimateView
 
     public override void OnEnter(BaseContext context)
     {
+        // A tip replaced before its exit ended still gets its completion, once.
+        if (_tipContext is { } previous && !ReferenceEquals(previous, context))
+        {
+            var done = previous.completed;
+            previous.completed = null;
+            done?.Invoke();
+        }
         _tipContext = null;
         isStart = false;
         // The text goes in before the toast is measured, so the panel fits this tip and not the last.
