@@ -8,6 +8,7 @@ using Zendu.Engine.UI.Controls;
 using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Texts;
 using Zendu.Lang;
+using Zendu.UI.Screens.Dialogs;
 using Zendu.UI.Widgets;
 using Color = Zendu.Engine.Math.Color;
 
@@ -148,6 +149,32 @@ public static class DialogParts
         image.Type = ImageType.Sliced;
         UiBuilder.Image(image.Transform, "Icon", UiBuilder.Sprite(icon), new Vector2(size * 0.6f, size * 0.6f), UiBuilder.Center, new Vector2(0f, 5f));
         return image;
+    }
+
+    public const string FocusRingSprite = "sprites/ui/focus_ring";
+    public static readonly Color FocusColor = Hex("#FFB020FF");
+
+    /// <summary>
+    /// Keyboard use for the dialog at <paramref name="root"/>: <paramref name="buttons"/> in reading
+    /// order, each given a hidden focus ring, <paramref name="primary"/> focused first.
+    /// </summary>
+    public static DialogKeyboard Keyboard(GameObject root, int primary, params Button[] buttons)
+    {
+        var keyboard = root.AddComponent<DialogKeyboard>();
+        keyboard.primary = primary;
+        foreach (var button in buttons)
+        {
+            var ring = UiBuilder.Image(button.Transform, "Focus", UiBuilder.Sprite(FocusRingSprite), Vector2.Zero, UiBuilder.Center, Vector2.Zero);
+            ring.Transform.Stretch();
+            // Around the button, clear of its edge.
+            ring.Transform.SizeDelta = new Vector2(30f, 30f);
+            ring.Type = ImageType.Sliced;
+            ring.Color = FocusColor;
+            ring.GameObject.SetActive(false);
+            keyboard.buttons.Add(button);
+            keyboard.rings.Add(ring.GameObject);
+        }
+        return keyboard;
     }
 
     /// <summary>A thin rule across the panel.</summary>

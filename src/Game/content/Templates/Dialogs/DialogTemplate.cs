@@ -52,6 +52,12 @@ public sealed class DialogTemplate(UIType type, DialogTemplate.Look look) : ITem
         view.btnOk = ok;
         view.txtOk = okLabel;
         if (look.HasClose) view.btnClose = DialogParts.CloseButton(panel, "btnClose");
+        // Reading order: center, OK, close; OK has the focus first.
+        var order = new List<Zendu.Engine.UI.Controls.Button>();
+        if (view.btnCenter is { } centerButton) order.Add(centerButton);
+        order.Add(ok);
+        if (view.btnClose is { } closeButton) order.Add(closeButton);
+        DialogParts.Keyboard(root, order.IndexOf(ok), [.. order]);
 
         ViewAnimations.AddTo(root, DialogParts.PanelName, DialogParts.BackdropName);
         return root;

@@ -36,6 +36,7 @@ public sealed class ItemHintTemplate : ITemplateBuilder
         var (ok, _) = DialogParts.LabelButton(panel, "btnOk", DialogParts.GreenButton, "LB_UI_BTN_OK", new Vector2(340f, 150f), new Vector2(190f, y));
         view.btnCenter = center;
         view.btnOk = ok;
+        DialogParts.Keyboard(root, 1, center, ok);
         ViewAnimations.AddTo(root, DialogParts.PanelName, DialogParts.BackdropName);
         return root;
     }

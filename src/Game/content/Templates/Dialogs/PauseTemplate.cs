@@ -34,6 +34,7 @@ public sealed class PauseTemplate : ITemplateBuilder
         view.restartBtn = restart;
         var (home, _) = DialogParts.LabelButton(panel, "homeBtn", DialogParts.OrangeButton, "LB_UI_BTN_HOME", new Vector2(345f, 150f), new Vector2(187f, -310f));
         view.homeBtn = home;
+        DialogParts.Keyboard(root, 0, cont, restart, home);
 
         ViewAnimations.AddTo(root, DialogParts.PanelName, DialogParts.BackdropName);
         return root;

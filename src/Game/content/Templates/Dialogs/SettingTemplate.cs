@@ -36,17 +36,20 @@ public sealed class SettingTemplate : ITemplateBuilder
         view.mCloseBtn = DialogParts.CloseButton(panel);
 
         var y = 180f;
+        var order = new List<Button>();
         foreach (var (name, type, icon, key) in Rows)
         {
-            Row(panel, name, type, icon, key, y);
+            order.Add(Row(panel, name, type, icon, key, y));
             y -= 165f;
         }
+        order.Add(view.mCloseBtn);
+        DialogParts.Keyboard(root, 0, [.. order]);
 
         ViewAnimations.AddTo(root, DialogParts.PanelName, DialogParts.BackdropName);
         return root;
     }
 
-    private static void Row(RectTransform panel, string name, AutoToggleType type, string icon, string key, float y)
+    private static Button Row(RectTransform panel, string name, AutoToggleType type, string icon, string key, float y)
     {
         var row = UiBuilder.Image(panel, name + "Row", UiBuilder.Sprite(DialogParts.GreyButton), new Vector2(760f, 140f), UiBuilder.Center, new Vector2(0f, y));
         row.Type = ImageType.Sliced;
@@ -67,6 +70,7 @@ public sealed class SettingTemplate : ITemplateBuilder
         toggle.type = type;
         toggle.openGo = on;
         toggle.closeGo = off;
+        return button;
     }
 
     private static GameObject Look(RectTransform parent, string name, string track, bool knobRight)

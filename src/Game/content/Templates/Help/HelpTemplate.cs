@@ -54,6 +54,7 @@ public sealed class HelpTemplate : ITemplateBuilder
 
         view.left = PageButton(panel, "left", "sprites/ui/icon_arrow_left", -310f);
         view.right = PageButton(panel, "right", "sprites/ui/icon_arrow_right", 310f);
+        DialogParts.Keyboard(root, 1, view.left.btn!, view.right.btn!, view.mCloseBtn);
 
         ViewAnimations.AddTo(root, DialogParts.PanelName, DialogParts.BackdropName);
         return root;
