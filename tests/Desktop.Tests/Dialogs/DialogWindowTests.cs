@@ -108,5 +108,30 @@ public class DialogWindowTests
         }
     }
 
+    [SkippableFact]
+    public void Real_keys_move_the_focus_and_press_the_focused_button()
+    {
+        using var desktop = ManagedDesktop.Start(1280, 1200);
+        using var data = new TempDir();
+        using var s = new Session(desktop, data.Path);
+        const string panel = "CanvasRoot/HelpView/Panel/";
+
+        s.Click("Gallery/List/HelpView");
+        Assert.True(s.Dump().Drawn(panel + "right/Focus"));
+        s.Key("Return");
+        s.Key("Left");
+        var moved = s.Dump();
+        Assert.True(moved.Drawn(panel + "left/Focus"));
+        Assert.False(moved.Drawn(panel + "right/Focus"));
+        s.Key("Return");
+        Assert.Equal("ok", s.Game.Ask("wait 0.3"));
+
+        var back = s.Dump();
+        // Next, then previous: back on the first page, whose previous button is dead, so the focus moved on.
+        Assert.True(back.Drawn(panel + "Page1/HelpBricks"));
+        Assert.False(back.Drawn(panel + "left/Focus"));
+        s.Quit();
+    }
+
     private static string Px(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
 }
