@@ -10,7 +10,7 @@ namespace Zendu.Content.Templates.Dialogs;
 /// <summary>The settings dialog: title, close button, and one row per switch (icon, name, on/off switch).</summary>
 public sealed class SettingTemplate : ITemplateBuilder
 {
-    public static readonly Vector2 PanelSize = new(880f, 1040f);
+    public static readonly Vector2 PanelSize = new(880f, 960f);
     public static readonly Vector2 SwitchSize = new(190f, 100f);
 
     public string Path => UIType.SettingView.Path;
@@ -32,15 +32,15 @@ public sealed class SettingTemplate : ITemplateBuilder
         view.mMaskBtn = mask.GameObject.AddComponent<Button>();
         var panel = DialogParts.Panel(rt, PanelSize, new Vector2(0f, 40f));
         DialogParts.Badge(panel, DialogParts.BlueButton, "sprites/ui/icon_settings", 170f, new Vector2(0f, PanelSize.Y / 2f));
-        DialogParts.Text(panel, "Title", "LB_UI_SETTING_TITLE", DialogParts.TitleSize, DialogParts.Ink, new Vector2(700f, 90f), new Vector2(0f, 340f));
+        DialogParts.Text(panel, "Title", "LB_UI_SETTING_TITLE", DialogParts.TitleSize, DialogParts.Ink, new Vector2(700f, 90f), new Vector2(0f, 310f));
         view.mCloseBtn = DialogParts.CloseButton(panel);
 
-        var y = 180f;
+        var y = 150f;
         var order = new List<Button>();
         foreach (var (name, type, icon, key) in Rows)
         {
             order.Add(Row(panel, name, type, icon, key, y));
-            y -= 165f;
+            y -= 160f;
         }
         order.Add(view.mCloseBtn);
         DialogParts.Keyboard(root, 0, [.. order]);
