@@ -11,6 +11,8 @@ public sealed class TipViewTests : IDisposable
 
     private TipView View => _s.View<TipView>(UIType.TipView);
 
+    public static TheoryData<string> Kinds => new() { "tip", "game tip" };
+
     [Fact]
     public void A_tip_shows_its_key_when_it_has_no_text_for_its_seconds_and_then_completes()
     {
@@ -29,19 +31,23 @@ public sealed class TipViewTests : IDisposable
         Assert.False(View.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void A_tip_pushed_while_one_shows_replaces_it_and_the_first_still_completes_once()
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_tip_pushed_while_one_shows_replaces_it_and_the_first_still_completes_once(string kind)
     {
-        ContextManager.PushTip("first", 5f);
+        var type = kind == "tip" ? UIType.TipView : UIType.GameTipView;
+        Action<string> push = kind == "tip" ? text => ContextManager.PushTip(text, 5f) : text => ContextManager.PushGameTip(text, 5f);
+        push("first");
         ((TipContext)_s.Stack.PeekOrNull()!).completed = () => _s.Calls.Add("first done");
         _s.Run(0.5f);
 
-        ContextManager.PushTip("second", 5f);
+        push("second");
         _s.Run(0.5f);
 
         Assert.Equal(["first done"], _s.Calls);
-        Assert.Equal("second", View.contextTxt!.Value);
-        Assert.True(View.GameObject.ActiveSelf);
+        var view = _s.View<TipView>(type);
+        Assert.Equal("second", view.contextTxt!.Value);
+        Assert.True(view.GameObject.ActiveSelf);
         Assert.Equal("second", Assert.IsType<TipContext>(_s.Stack.PeekOrNull()).content);
         Assert.Equal(1, _s.Stack.GetCount());
     }

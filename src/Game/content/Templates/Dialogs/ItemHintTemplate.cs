@@ -31,6 +31,16 @@ public sealed class ItemHintTemplate : ITemplateBuilder
             page.SetActive(i == 0);
             view.pages.Add(page);
         }
+        // One dot per page; each page lights its own, so the dots follow the page shown.
+        for (var i = 0; i < view.pages.Count; i++)
+        {
+            for (var d = 0; d < view.pages.Count; d++)
+            {
+                var dot = UiBuilder.Image(view.pages[i].Transform, "Dot" + (d + 1), UiBuilder.Sprite(Help.HelpTemplate.DotSprite), new Vector2(26f, 26f), UiBuilder.Center,
+                    new Vector2((d - (view.pages.Count - 1) / 2f) * 44f, -125f));
+                dot.Color = d == i ? DialogParts.Hex("#3D8EF0FF") : DialogParts.Hex("#D6CFEAFF");
+            }
+        }
         var y = -PanelSize.Y / 2f + 130f;
         var (center, _) = DialogParts.LabelButton(panel, "btnCenter", DialogParts.GreyButton, "LB_UI_BTN_LATER", new Vector2(340f, 150f), new Vector2(-190f, y));
         var (ok, _) = DialogParts.LabelButton(panel, "btnOk", DialogParts.GreenButton, "LB_UI_BTN_OK", new Vector2(340f, 150f), new Vector2(190f, y));
