@@ -1,4 +1,5 @@
 using Zendu.Engine.Core;
+using Zendu.Engine.Frame;
 using Zendu.Engine.Input;
 using Zendu.Engine.UI.Controls;
 using Zendu.UI.Framework;
@@ -97,6 +98,9 @@ public sealed class DialogKeyboard : Behaviour
         ShowRing(focus);
         if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter) || Input.GetKeyDown(KeyCode.Space)) Press();
     }
+
+    /// <summary>It only answers keys, and a key wakes the frame loop itself: no frames are asked for.</summary>
+    protected override void ReportActivity(FrameActivity activity) { }
 
     private bool Usable(int index)
         => index >= 0 && index < buttons.Count && buttons[index].GameObject.ActiveInHierarchy && buttons[index].IsInteractable();

@@ -1,5 +1,6 @@
 using Zendu.Engine.Animation;
 using Zendu.Engine.Core;
+using Zendu.Engine.Frame;
 using Zendu.Engine.Routines;
 using Zendu.Engine.Timing;
 using Zendu.Engine.UI.Canvases;
@@ -83,6 +84,12 @@ public sealed class TipView : AnimateView
             isStart = false;
             OnExit(_tipContext);
         }
+    }
+
+    /// <summary>Frames only while the display time runs (the delayed start wakes the loop by itself).</summary>
+    protected override void ReportActivity(FrameActivity activity)
+    {
+        if (isStart) activity.KeepAwake();
     }
 
     private void StartShowing()
