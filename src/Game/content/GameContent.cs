@@ -29,12 +29,21 @@ public static class GameContent
         new Scenes.PathMoveScene(),
         new Scenes.DevPointerScene(),
         new Scenes.DevPageViewScene(),
+        new Scenes.DialogGallery(),
     ];
 
     private static readonly ITemplateBuilder[] s_templates =
     [
         new Templates.BrickTemplate(),
         new Templates.SceneLoadingTemplate(),
+        .. Templates.Dialogs.DialogTemplate.All,
+        .. Templates.Dialogs.TipTemplate.All,
+        new Templates.Dialogs.PauseTemplate(),
+        new Templates.Dialogs.SettingTemplate(),
+        new Templates.Dialogs.ItemHintTemplate(),
+        new Templates.Help.HelpTemplate(),
+        new Templates.Help.HelpBrickTemplate(),
+        new Templates.Help.HelpBrickLightTemplate(),
     ];
 
     private static readonly HostLocal<int?> s_seed = new();
@@ -97,6 +106,7 @@ public static class GameContent
         LaunchHooks.WarmNextScreen = Scenes.GameSceneWarmup.Add;
         UI.Framework.FrameworkLaunch.Install();
         Game.Session.SessionLaunch.Install();
+        UI.Screens.Dialogs.DialogHooks.QuitApp ??= Engine.Platform.Application.Quit;
         GameLaunch.SceneAfterBoot = string.IsNullOrEmpty(sceneAfterBoot) ? null : sceneAfterBoot;
         return FirstScene;
     }
