@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zendu.Ads.Bridge;
+using Zendu.Content;
 using Zendu.Engine.Assets;
 using Zendu.Engine.Core;
 using Zendu.Engine.Math;
@@ -75,10 +76,10 @@ public sealed class SimulatedAdScreen : ISimulatedAdPresenter
         badgeImage.Type = ImageType.Sliced;
         badgeImage.Color = Color.white;
         badgeImage.RaycastTarget = false;
-        Label(badge.Transform, "AdText", "Ad", font, 150, Color.white, new Vector2(300f, 200f), Vector2.Zero);
-        Label(p, "Format", format, font, 64, Ink, new Vector2(760f, 100f), new Vector2(0f, -60f));
-        Label(p, "Note", "Simulated advertising", font, 44, Soft, new Vector2(760f, 80f), new Vector2(0f, -150f));
-        var countdown = Label(p, "Countdown", CountdownTexts[^1], font, 44, Badge, new Vector2(760f, 80f), new Vector2(0f, -380f));
+        UiBuilder.Label(badge.Transform, "AdText", "Ad", font, 150, Color.white, new Vector2(300f, 200f), UiBuilder.Center, Vector2.Zero);
+        UiBuilder.Label(p, "Format", format, font, 64, Ink, new Vector2(760f, 100f), UiBuilder.Center, new Vector2(0f, -60f));
+        UiBuilder.Label(p, "Note", "Simulated advertising", font, 44, Soft, new Vector2(760f, 80f), UiBuilder.Center, new Vector2(0f, -150f));
+        var countdown = UiBuilder.Label(p, "Countdown", CountdownTexts[^1], font, 44, Badge, new Vector2(760f, 80f), UiBuilder.Center, new Vector2(0f, -380f));
 
         var close = Place(new GameObject(CloseButtonName, p), new Vector2(120f, 120f), new Vector2(0f, 0f));
         close.Transform.SetAnchors(new Vector2(1f, 1f));
@@ -106,19 +107,5 @@ public sealed class SimulatedAdScreen : ISimulatedAdPresenter
         go.Transform.SizeDelta = size;
         go.Transform.AnchoredPosition = position;
         return go;
-    }
-
-    private static Text Label(RectTransform parent, string name, string value, Font? font, int size, Color color, Vector2 box, Vector2 at)
-    {
-        var go = Place(new GameObject(name, parent), box, at);
-        var text = go.AddComponent<Text>();
-        text.Value = value;
-        text.Font = font;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Wrap = false;
-        text.RaycastTarget = false;
-        return text;
     }
 }
