@@ -11,7 +11,6 @@ using Zendu.Engine.UI.Texts;
 using Zendu.UI.Framework;
 using Zendu.UI.Screens;
 
-
 namespace Zendu.Content.Scenes;
 
 /// <summary>
