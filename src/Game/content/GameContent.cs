@@ -28,6 +28,15 @@ public static class GameContent
     private static readonly ITemplateBuilder[] s_templates =
     [
         new Templates.BrickTemplate(),
+        new Templates.Home.HomeViewTemplate(),
+        new Templates.Game.GameViewTemplate(),
+        new Templates.GameOver.GameOverViewTemplate(),
+        new Templates.GameOver.NewRecordViewTemplate(),
+        new Templates.GameOver.ResurrectionViewTemplate(),
+        new Templates.GameOver.CompetedMergeViewTemplate(),
+        new Templates.GameOver.ContinueGameViewTemplate(),
+        new Templates.Guide.LaunchGuideViewTemplate(),
+        new Templates.Guide.GuideViewTemplate(),
     ];
 
     private static readonly HostLocal<int?> s_seed = new();
@@ -77,6 +86,7 @@ public static class GameContent
         // The first screen warms while the window opens, the next one while the first holds.
         Scenes.LaunchScene.AddWarmup(EngineHost.Current.Warmup);
         LaunchHooks.WarmNextScreen = Scenes.GameSceneWarmup.Add;
+        UI.Screens.Pending.PendingBoot.Install();
         GameLaunch.SceneAfterBoot = string.IsNullOrEmpty(sceneAfterBoot) ? null : sceneAfterBoot;
         return FirstScene;
     }
