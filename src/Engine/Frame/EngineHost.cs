@@ -161,9 +161,10 @@ public class EngineHost : IDisposable
     /// <summary>Opens the first scene now, before the first frame.</summary>
     public bool LoadFirstScene(string name) => Scenes.LoadNow(name);
 
-    /// <summary>The app went to the background (true) or came back (false): every enabled behaviour hears it.</summary>
+    /// <summary>The app went to the background (true) or came back (false): the game clocks stop or go on, and every enabled behaviour hears it.</summary>
     public void NotifyPause(bool paused)
     {
+        Time.AppPaused = paused;
         Behaviours.Broadcast(paused ? static b => b.CallOnApplicationPause(true) : static b => b.CallOnApplicationPause(false), _broadcastScratch);
         Guard(paused, App.RaisePause);
     }

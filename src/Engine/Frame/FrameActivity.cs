@@ -66,6 +66,13 @@ public sealed class FrameActivity
     internal void End(FrameTime time)
     {
         var due = _realDue;
+        // In the background only the real-time clock runs: nothing else falls due, nothing moves.
+        if (time.AppPaused)
+        {
+            NextDue = due;
+            IsMoving = due <= time.RealTime + FrameTime.DueTolerance;
+            return;
+        }
         if (_unscaledDue < double.PositiveInfinity) due = System.Math.Min(due, time.RealTime + (_unscaledDue - time.UnscaledTime));
         // At time scale 0 the game clock stands: its waits fall due only after someone changes the scale, in a frame.
         if (_gameDue < double.PositiveInfinity && time.TimeScale > 0f) due = System.Math.Min(due, time.RealTime + (_gameDue - time.GameTime) / time.TimeScale);

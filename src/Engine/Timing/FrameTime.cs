@@ -28,6 +28,12 @@ public sealed class FrameTime
     public int TargetFrameRate { get; set; } = -1;
     public double SceneLoadedAt { get; internal set; }
 
+    /// <summary>
+    /// The app is in the background: frames still come and the real-time clock runs on, but the
+    /// game clock and the unscaled clock stand, so nothing of the game moves until it comes back.
+    /// </summary>
+    public bool AppPaused { get; internal set; }
+
     /// <summary>Seconds of the coming frame's gap the backend slept on purpose; they are not cut by <see cref="MaxDelta"/>.</summary>
     internal double RestedSeconds { get; set; }
 
@@ -63,11 +69,17 @@ public sealed class FrameTime
 
     private void Advance(double step)
     {
+        FrameCount++;
+        if (AppPaused)
+        {
+            UnscaledDeltaTime = 0f;
+            DeltaTime = 0f;
+            return;
+        }
         UnscaledDeltaTime = (float)step;
         UnscaledTime += step;
         var scaled = step * System.Math.Max(0f, TimeScale);
         DeltaTime = (float)scaled;
         GameTime += scaled;
-        FrameCount++;
     }
 }

@@ -23,11 +23,13 @@ public static class GameContent
     [
         new Scenes.LaunchScene(),
         new Scenes.GameScene(),
+        new Scenes.HomeScene(),
     ];
 
     private static readonly ITemplateBuilder[] s_templates =
     [
         new Templates.BrickTemplate(),
+        new Templates.SceneLoadingTemplate(),
         new Templates.Home.HomeViewTemplate(),
         new Templates.Game.GameViewTemplate(),
         new Templates.GameOver.GameOverViewTemplate(),
@@ -86,7 +88,8 @@ public static class GameContent
         // The first screen warms while the window opens, the next one while the first holds.
         Scenes.LaunchScene.AddWarmup(EngineHost.Current.Warmup);
         LaunchHooks.WarmNextScreen = Scenes.GameSceneWarmup.Add;
-        UI.Screens.Pending.PendingBoot.Install();
+        UI.Framework.FrameworkLaunch.Install();
+        UI.Screens.ScreensLaunch.Install();
         GameLaunch.SceneAfterBoot = string.IsNullOrEmpty(sceneAfterBoot) ? null : sceneAfterBoot;
         return FirstScene;
     }

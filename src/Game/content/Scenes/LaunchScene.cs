@@ -8,6 +8,7 @@ using Zendu.Engine.UI.Controls;
 using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
+using Zendu.UI.Framework;
 using Zendu.UI.Screens;
 
 
@@ -15,7 +16,8 @@ namespace Zendu.Content.Scenes;
 
 /// <summary>
 /// The launch scene: the boot routine's object and the launch screen (background, logo, the
-/// loading caption, a soft progress bar and the percentage, centred near the bottom).
+/// loading caption, a soft progress bar and the percentage, centred near the bottom), and the UI
+/// root and camera the whole run keeps.
 /// </summary>
 public sealed class LaunchScene : ISceneBuilder
 {
@@ -64,5 +66,30 @@ public sealed class LaunchScene : ISceneBuilder
         view.progressBar = fill;
 
         new GameObject("GameLaunch").AddComponent<GameLaunch>();
+        BuildUIRoot();
+    }
+
+    /// <summary>
+    /// The UI root every view lives under, and the camera that draws "ForwardUI" (and not "OutUI").
+    /// Made once here and kept across scenes: the view registry finds them once, when it is made,
+    /// and the scenes loaded later carry none of their own. A second launch scene in the same run
+    /// finds them already there.
+    /// </summary>
+    public static void BuildUIRoot()
+    {
+        if (GameObject.Find(UIManager.CanvasRootName) is null)
+        {
+            var root = new GameObject(UIManager.CanvasRootName);
+            root.Transform.Stretch();
+            EngineObject.DontDestroyOnLoad(root);
+        }
+        if (GameObject.FindWithTag(UIManager.UICameraTag) is null)
+        {
+            var cameraObject = new GameObject("UICamera") { Tag = UIManager.UICameraTag };
+            var camera = cameraObject.AddComponent<Camera>();
+            camera.CullingMask = RenderLayers.GetMask(UIManager.LAYER_FORWARD_UI);
+            camera.ClearFlags = CameraClearFlags.Depth;
+            EngineObject.DontDestroyOnLoad(cameraObject);
+        }
     }
 }

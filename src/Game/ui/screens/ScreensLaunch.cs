@@ -1,0 +1,44 @@
+using Zendu.Engine.Logging;
+using Zendu.Engine.Rendering;
+using Zendu.Game.Session;
+using Zendu.UI.Framework;
+using Zendu.UI.Screens.Game;
+using Zendu.UI.Screens.GameOver;
+using Zendu.UI.Screens.Guide;
+using Zendu.UI.Screens.Home;
+
+namespace Zendu.UI.Screens;
+
+/// <summary>
+/// Plugs the screens into the boot and the session manager: the end of the boot goes home (or to
+/// the launch guide on a first run), and the session's moves push the home, game and game-over screens.
+/// </summary>
+public static class ScreensLaunch
+{
+    /// <summary>Fills the boot's and the session's screen hooks in the current host; run after the framework's.</summary>
+    public static void Install()
+    {
+        var createUi = LaunchHooks.CreateUIManager;
+        LaunchHooks.CreateUIManager = () =>
+        {
+            createUi?.Invoke();
+            // The "Game" scene's board is drawn through the UI camera on the default layer, beneath the views.
+            if (UIManager.Instance.GetUICamera() is { } camera) camera.CullingMask |= RenderLayers.GetMask("Default");
+        };
+        LaunchHooks.LaunchToHome = static () => GlobalGameManager.Instance?.LaunchToHome();
+        LaunchHooks.PushLaunchGuide = static pause => ContextManager.PushContext(new LaunchGuideContext(), pause);
+        SessionHooks.Screens = new Screens();
+    }
+
+    private sealed class Screens : ISessionScreens
+    {
+        public void PushGame() => ContextManager.PushContext(new GameContext(), true);
+
+        public void PushHome(bool needStartIntAd) => ContextManager.PushContext(new HomeContext(needStartIntAd), true);
+
+        public void PushGameOver(int score, int bestScore, bool newRecord) => ContextManager.PushContext(new GameOverContext(score, bestScore, newRecord), true);
+
+        public void PushAppExitAffirm(string title, string content, string okText, string centerText, Action onOk)
+            => Log.Warning("App-exit confirmation: the generic dialogs are not part of the game yet");
+    }
+}
