@@ -18,10 +18,12 @@ public class BootAnalyticsTests
 
         // The shipped settings leave the application id empty.
         Assert.Equal($"start  {TKDataSDK.ChannelId}", service.Journal[0]);
-        var (id, label, parameters) = Assert.Single(service.Events);
+        // Page events of the views the boot opens come too; the boot's own event is there once.
+        var (id, label, parameters) = Assert.Single(service.Events, static e => e.Item1 == "APP_LOAD_FINISH");
         Assert.Equal(("APP_LOAD_FINISH", "APP_LOAD_FINISH"), (id, label));
         Assert.Equal(["loadTime"], parameters.Keys);
         Assert.InRange(float.Parse(parameters["loadTime"], CultureInfo.InvariantCulture), 1.5f, 4f);
-        Assert.Equal(2, service.Journal.Count);
+        // The session start and the events; nothing else reaches the service.
+        Assert.Equal(1 + service.Events.Count, service.Journal.Count);
     }
 }

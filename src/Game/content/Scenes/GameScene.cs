@@ -33,7 +33,7 @@ public sealed partial class GameScene : ISceneBuilder
         var c = canvas.AddComponent<Canvas>();
         // Under the screen framework the board is drawn through the UI camera, beneath the game
         // screen and its dialogs (an overlay canvas would cover them all).
-        var uiCamera = Zendu.UI.Screens.LaunchHooks.LaunchToHome is null ? null : GameObject.FindWithTag(Zendu.UI.Framework.UIManager.UICameraTag)?.GetComponent<Camera>();
+        var uiCamera = GameObject.Find(Zendu.UI.Framework.UIManager.CanvasRootName) is null ? null : GameObject.FindWithTag(Zendu.UI.Framework.UIManager.UICameraTag)?.GetComponent<Camera>();
         c.RenderMode = uiCamera is null ? RenderMode.ScreenSpaceOverlay : RenderMode.ScreenSpaceCamera;
         c.WorldCamera = uiCamera;
         var scaler = canvas.AddComponent<CanvasScaler>();
@@ -49,8 +49,9 @@ public sealed partial class GameScene : ISceneBuilder
         bg.Sprite = Resources.Load<Sprite>("sprites/ui/background");
         bg.RaycastTarget = false;
 
-        // The stand-in score panel and restart button serve only while no game screen drives the board.
-        var standIn = Zendu.UI.Screens.LaunchHooks.LaunchToHome is null;
+        // Without the screen framework (the scene on its own, as in the board's tests and benchmarks)
+        // no game screen drives the board: a plain score panel and restart button stand in for it.
+        var standIn = uiCamera is null;
         var hud = standIn ? BuildHud(root) : null;
         var combo = BuildComboBanner(root);
         var board = BuildBoard(root, combo);
@@ -63,8 +64,9 @@ public sealed partial class GameScene : ISceneBuilder
         {
             var player = canvas.AddComponent<BoardAutoPlayer>();
             player.board = board;
-            // Until a game-over dialog answers the end of a run, the scene's own restart does.
-            player.AddStop(new GameOverRestart(board.StartGame));
+            // The game-over dialog's restart answers the end of a run; on its own the scene restarts itself.
+            if (hud is not null) player.AddStop(new GameOverRestart(hud.Restart));
+            else player.AddStop(new Zendu.UI.Screens.GameOver.GameOverAutoStop());
         }
     }
 

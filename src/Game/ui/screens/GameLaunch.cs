@@ -61,12 +61,12 @@ public sealed class GameLaunch : Behaviour
         if (GameData.HasFinishTutorial)
         {
             if (LaunchHooks.LaunchToHome is { } home) home();
-            else TemporaryRoute("home screen");
+            else Skipped("LaunchToHome");
         }
         else
         {
             if (LaunchHooks.PushLaunchGuide is { } guide) guide(true);
-            else TemporaryRoute("launch guide");
+            else Skipped("the launch guide");
         }
     }
 
@@ -136,10 +136,4 @@ public sealed class GameLaunch : Behaviour
     }
 
     private static void Skipped(string name) => LogUtil.Log($"Boot: {name} is not part of the game yet; step skipped");
-
-    private static void TemporaryRoute(string missing)
-    {
-        Log.Warning($"Boot: temporary route: no {missing} yet, opening the {LocalGlobalSetting.SCENE_MAIN} scene");
-        SceneManager.LoadScene(LocalGlobalSetting.SCENE_MAIN);
-    }
 }

@@ -32,11 +32,22 @@ public static class ScreensLaunch
 
     private sealed class Screens : ISessionScreens
     {
-        public void PushGame() => ContextManager.PushContext(new GameContext(), true);
+        public void PushGame() => Push(new GameContext());
 
-        public void PushHome(bool needStartIntAd) => ContextManager.PushContext(new HomeContext(needStartIntAd), true);
+        public void PushHome(bool needStartIntAd) => Push(new HomeContext(needStartIntAd));
 
-        public void PushGameOver(int score, int bestScore, bool newRecord) => ContextManager.PushContext(new GameOverContext(score, bestScore, newRecord), true);
+        public void PushGameOver(int score, int bestScore, bool newRecord) => Push(new GameOverContext(score, bestScore, newRecord));
+
+        // A scene run without the screen framework (no canvas root) has no screens to open.
+        private static void Push(BaseContext context)
+        {
+            if (Engine.Core.GameObject.Find(UIManager.CanvasRootName) is null)
+            {
+                Log.Info("No canvas root: " + context + " is not opened");
+                return;
+            }
+            ContextManager.PushContext(context, true);
+        }
 
         public void PushAppExitAffirm(string title, string content, string okText, string centerText, Action onOk)
             => Log.Warning("App-exit confirmation: the generic dialogs are not part of the game yet");
