@@ -90,6 +90,7 @@ public static class GameContent
         LaunchHooks.WarmNextScreen = Scenes.GameSceneWarmup.Add;
         UI.Framework.FrameworkLaunch.Install();
         UI.Screens.ScreensLaunch.Install();
+        UI.Screens.ScreensLaunch.AutoStart = AutoPlay;
         GameLaunch.SceneAfterBoot = string.IsNullOrEmpty(sceneAfterBoot) ? null : sceneAfterBoot;
         return FirstScene;
     }

@@ -1,3 +1,4 @@
+using Zendu.Core.Timers;
 using Zendu.Engine.Logging;
 using Zendu.Engine.Rendering;
 using Zendu.Game.Session;
@@ -15,6 +16,27 @@ namespace Zendu.UI.Screens;
 /// </summary>
 public static class ScreensLaunch
 {
+    /// <summary>The start of the log line written when a run's game-over dialog opens.</summary>
+    public const string GameOverDialogLine = "Game over: the game-over dialog opens with the score";
+
+    /// <summary>The game plays itself: the home screen and the launch guide start a run a moment after they open.</summary>
+    public static bool AutoStart
+    {
+        get => s_autoStart.Value;
+        set => s_autoStart.Value = value;
+    }
+
+    /// <summary>Seconds an auto-started screen shows before it starts the run.</summary>
+    public const float AutoStartDelay = 1f;
+
+    private static readonly Engine.Frame.HostLocal<bool> s_autoStart = new();
+
+    /// <summary>With <see cref="AutoStart"/>, runs <paramref name="start"/> after <see cref="AutoStartDelay"/>, owned by <paramref name="owner"/>.</summary>
+    public static void ScheduleAutoStart(Engine.Core.Behaviour owner, Action start)
+    {
+        if (AutoStart) Timer.Register(AutoStartDelay, start, null, false, false, owner);
+    }
+
     /// <summary>Fills the boot's and the session's screen hooks in the current host; run after the framework's.</summary>
     public static void Install()
     {
@@ -36,7 +58,11 @@ public static class ScreensLaunch
 
         public void PushHome(bool needStartIntAd) => Push(new HomeContext(needStartIntAd));
 
-        public void PushGameOver(int score, int bestScore, bool newRecord) => Push(new GameOverContext(score, bestScore, newRecord));
+        public void PushGameOver(int score, int bestScore, bool newRecord)
+        {
+            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1} (best {2}{3})", GameOverDialogLine, score, bestScore, newRecord ? ", new record" : ""));
+            Push(new GameOverContext(score, bestScore, newRecord));
+        }
 
         // A scene run without the screen framework (no canvas root) has no screens to open.
         private static void Push(BaseContext context)

@@ -41,6 +41,7 @@ public sealed class LaunchGuideView : BaseView
         _leaving = false;
         curPage = 0;
         RefreshPage();
+        ScreensLaunch.ScheduleAutoStart(this, StartGame);
     }
 
     public override void OnExit(BaseContext context)

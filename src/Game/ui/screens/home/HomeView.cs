@@ -51,6 +51,7 @@ public sealed class HomeView : BaseView
             bestScoreTxt.replaces[ScorePlaceholder] = GameData.BestScore.ToString(CultureInfo.InvariantCulture);
             bestScoreTxt.SetupTextID(bestScoreTxt.TextID);
         }
+        ScreensLaunch.ScheduleAutoStart(this, StartGame);
     }
 
     public override void OnExit(BaseContext context)
