@@ -1,3 +1,4 @@
+using Zendu.Engine.Frame;
 using System.Globalization;
 using Zendu.Core.Messaging;
 using Zendu.Engine.Core;
@@ -129,6 +130,9 @@ public sealed class GameView : BaseView
     {
         if (!DialogContext.isOpenExit && Input.GetKeyDown(KeyCode.Escape)) OnBackHomeClick();
     }
+
+    // The back key is input, and input wakes the program by itself: polling it asks for no frames.
+    protected override void ReportActivity(FrameActivity activity) { }
 
     /// <summary>Finds the board of the loaded "Game" scene and its tutorial elements, and listens to its score changes.</summary>
     private void BindScene()

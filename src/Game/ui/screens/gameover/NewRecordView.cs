@@ -1,3 +1,4 @@
+using Zendu.Engine.Frame;
 using Zendu.Audio;
 using Zendu.Engine.Timing;
 using Zendu.UI.Framework;
@@ -46,5 +47,11 @@ public sealed class NewRecordView : AnimateView
         if (showTime > 0f) return;
         isTimeOver = false;
         UIPopSelf();
+    }
+
+    // Frames are needed only while the countdown runs.
+    protected override void ReportActivity(FrameActivity activity)
+    {
+        if (isTimeOver) activity.KeepAwake();
     }
 }

@@ -1,3 +1,4 @@
+using Zendu.Engine.Frame;
 using System.Globalization;
 using Zendu.Audio;
 using Zendu.Core.Messaging;
@@ -109,6 +110,12 @@ public sealed class ResurrectionView : AnimateView
         // Stopped first, so the run ends exactly once.
         isTimeOver = false;
         OnNoContinueClick();
+    }
+
+    // Frames are needed only while the countdown runs.
+    protected override void ReportActivity(FrameActivity activity)
+    {
+        if (isTimeOver && !isPause) activity.KeepAwake();
     }
 
     /// <summary>The ring drains with the time left; the digit is the whole seconds left.</summary>
