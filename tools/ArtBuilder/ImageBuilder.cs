@@ -76,6 +76,8 @@ public sealed class ImageBuilder(ArtRecipe recipe, AssetWriter writer)
             using var pic = ui.Button(button);
             writer.NineSlicePng($"sprites/ui/{button.Name}.png", pic, ui.ButtonBorder);
         }
+        using (var ring = FocusRingPainter.Paint(recipe.Ui.ButtonSize.Radius))
+            writer.NineSlicePng("sprites/ui/focus_ring.png", ring, FocusRingPainter.SliceBorder);
         var icons = new IconPainter(recipe.Ui.IconSize, fonts.Numbers);
         foreach (var name in IconPainter.Names)
             Save($"sprites/ui/{name}.png", icons.Paint(name));

@@ -24,6 +24,7 @@ public static class GameContent
         new Scenes.LaunchScene(),
         new Scenes.GameScene(),
         new Scenes.HomeScene(),
+        new Scenes.DialogGallery(),
     ];
 
     private static readonly ITemplateBuilder[] s_templates =
@@ -39,6 +40,14 @@ public static class GameContent
         new Templates.GameOver.ContinueGameViewTemplate(),
         new Templates.Guide.LaunchGuideViewTemplate(),
         new Templates.Guide.GuideViewTemplate(),
+        .. Templates.Dialogs.DialogTemplate.All,
+        .. Templates.Dialogs.TipTemplate.All,
+        new Templates.Dialogs.PauseTemplate(),
+        new Templates.Dialogs.SettingTemplate(),
+        new Templates.Dialogs.ItemHintTemplate(),
+        new Templates.Help.HelpTemplate(),
+        new Templates.Help.HelpBrickTemplate(),
+        new Templates.Help.HelpBrickLightTemplate(),
     ];
 
     private static readonly HostLocal<int?> s_seed = new();
@@ -91,6 +100,7 @@ public static class GameContent
         UI.Framework.FrameworkLaunch.Install();
         UI.Screens.ScreensLaunch.Install();
         UI.Screens.ScreensLaunch.AutoStart = AutoPlay;
+        UI.Screens.Dialogs.DialogHooks.QuitApp ??= Engine.Platform.Application.Quit;
         GameLaunch.SceneAfterBoot = string.IsNullOrEmpty(sceneAfterBoot) ? null : sceneAfterBoot;
         return FirstScene;
     }

@@ -17,7 +17,8 @@ public sealed class IconPainter(int size, SKTypeface glyphFace)
     [
         "icon_pause", "icon_play", "icon_home", "icon_restart", "icon_settings", "icon_sound_on",
         "icon_sound_off", "icon_music_on", "icon_music_off", "icon_vibrate", "icon_close", "icon_help",
-        "icon_magnet", "icon_heart", "icon_trophy", "icon_star",
+        "icon_magnet", "icon_heart", "icon_trophy", "icon_star", "icon_arrow_left", "icon_arrow_right",
+        "icon_bell", "dot",
     ];
 
     public Picture Paint(string name)
@@ -43,6 +44,10 @@ public sealed class IconPainter(int size, SKTypeface glyphFace)
             case "icon_heart": SymbolIcons.Heart(c); break;
             case "icon_trophy": SymbolIcons.Trophy(c); break;
             case "icon_star": SymbolIcons.Star(c); break;
+            case "icon_arrow_left": DialogIcons.Arrow(c, left: true); break;
+            case "icon_arrow_right": DialogIcons.Arrow(c, left: false); break;
+            case "icon_bell": DialogIcons.Bell(c); break;
+            case "dot": DialogIcons.Dot(c); break;
             default: throw new ArgumentException($"no icon named {name}", nameof(name));
         }
         return pic;

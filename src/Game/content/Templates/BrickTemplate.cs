@@ -72,7 +72,7 @@ public sealed class BrickTemplate : ITemplateBuilder
         return go;
     }
 
-    private static BrickLight BuildLight(RectTransform parent)
+    internal static BrickLight BuildLight(RectTransform parent)
     {
         var go = Child("Light", parent, BoardLayout.CellSize);
         var light = go.AddComponent<BrickLight>();

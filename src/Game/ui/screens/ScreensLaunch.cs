@@ -50,6 +50,8 @@ public static class ScreensLaunch
         LaunchHooks.LaunchToHome = static () => GlobalGameManager.Instance?.LaunchToHome();
         LaunchHooks.PushLaunchGuide = static pause => ContextManager.PushContext(new LaunchGuideContext(), pause);
         SessionHooks.Screens = new Screens();
+        Dialogs.DialogHooks.ToHome = static (source, delay) => GlobalGameManager.Instance?.ToHome(source, delay);
+        Dialogs.DialogHooks.RestartGame = static (source, delay) => GlobalGameManager.Instance?.RestartGame(source, delay);
     }
 
     private sealed class Screens : ISessionScreens
@@ -76,6 +78,6 @@ public static class ScreensLaunch
         }
 
         public void PushAppExitAffirm(string title, string content, string okText, string centerText, Action onOk)
-            => Log.Warning("App-exit confirmation: the generic dialogs are not part of the game yet");
+            => Dialogs.DialogContext.PushAppExit(onOk);
     }
 }

@@ -1,15 +1,15 @@
 using System.Numerics;
 using Zendu.Engine.Core;
 using Zendu.UI.Framework;
-using Zendu.UI.Screens.GameOver;
+using Zendu.UI.Screens.Dialogs;
 using static Zendu.Content.Templates.ScreenParts;
 
 namespace Zendu.Content.Templates.GameOver;
 
 /// <summary>
 /// The dialog of a completed merge: the 11 brick shining under a ribbon, a line of praise, and the
-/// restart (OK) and continue (center) buttons. The generic dialog drives it in the game's flow; its
-/// objects carry that dialog's field names.
+/// restart (OK) and continue (center) buttons, driven by the generic dialog. The picture dialog
+/// (<c>CompetedMergeView</c>, which no flow opens) would show its picture in "img".
 /// </summary>
 public sealed class CompetedMergeViewTemplate : ITemplateBuilder
 {
@@ -26,14 +26,17 @@ public sealed class CompetedMergeViewTemplate : ITemplateBuilder
         DialogFrame.Title(panel, TitleKey);
         Picture(panel, "Glow", "sprites/fx/star", new Vector2(520f, 520f), new Vector2(0f, 180f));
         var img = Picture(panel, "img", "sprites/bricks/brick_11", new Vector2(280f, 280f), new Vector2(0f, 180f));
-        Localized(panel, "txtContent", ContentKey, 56, Ink, new Vector2(760f, 90f), new Vector2(0f, -30f));
+        var txtContent = Localized(panel, "txtContent", ContentKey, 56, Ink, new Vector2(760f, 90f), new Vector2(0f, -30f));
         var btnOk = TextButton(panel, "btnOk", Blue, OkKey, new Vector2(620f, 160f), new Vector2(0f, -370f), "sprites/ui/icon_restart", 60);
         var btnCenter = TextButton(panel, "btnCenter", Green, CenterKey, new Vector2(620f, 160f), new Vector2(0f, -190f), "sprites/ui/icon_play", 60);
-        btnOk.Transform.Find("Label")!.GameObject.Name = "txtOk";
-        btnCenter.Transform.Find("Label")!.GameObject.Name = "txtCenter";
         DialogFrame.Animate(root);
-        var view = root.AddComponent<CompetedMergeView>();
-        view.img = img;
+        // The first 11 opens it through the generic dialog with empty texts: the template's own stay,
+        // and the buttons keep their labels (restart, continue) rather than the dialog's OK and cancel.
+        var view = root.AddComponent<DialogView>();
+        view.btnOk = btnOk;
+        view.btnCenter = btnCenter;
+        view.txtContent = txtContent;
+        _ = img;
         return root;
     }
 }

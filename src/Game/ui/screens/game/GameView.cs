@@ -11,6 +11,7 @@ using Zendu.Game.Session;
 using Zendu.Lang;
 using Zendu.UI.Framework;
 using Zendu.UI.Screens.Dialogs;
+using Zendu.UI.Screens.Help;
 
 namespace Zendu.UI.Screens.Game;
 
