@@ -24,7 +24,7 @@ public sealed class CompetedMergeViewTemplate : ITemplateBuilder
     {
         var (root, panel) = DialogFrame.Build(UIType.CompetedMergeView.Name, new Vector2(860f, 1000f), new Vector2(0f, 20f));
         DialogFrame.Title(panel, TitleKey);
-        Picture(panel, "Glow", "sprites/fx/star", new Vector2(520f, 520f), new Vector2(0f, 180f));
+        Picture(panel, "Glow", "sprites/fx/star", new Vector2(520f, 520f), new Vector2(0f, 180f), Hex("#FFE7A8FF"));
         var img = Picture(panel, "img", "sprites/bricks/brick_11", new Vector2(280f, 280f), new Vector2(0f, 180f));
         var txtContent = Localized(panel, "txtContent", ContentKey, 56, Ink, new Vector2(760f, 90f), new Vector2(0f, -30f));
         var btnOk = TextButton(panel, "btnOk", Blue, OkKey, new Vector2(620f, 160f), new Vector2(0f, -370f), "sprites/ui/icon_restart", 60);

@@ -17,7 +17,7 @@ public sealed class NewRecordViewTemplate : ITemplateBuilder
     public GameObject Build()
     {
         var (root, panel) = DialogFrame.Build(UIType.NewRecordView.Name, new Vector2(960f, 560f), new Vector2(0f, 120f), panelSprite: false, backdropAlpha: 0.4f);
-        Picture(panel, "Glow", "sprites/fx/star", new Vector2(760f, 760f), new Vector2(0f, 80f));
+        Picture(panel, "Glow", "sprites/fx/star", new Vector2(620f, 620f), new Vector2(0f, 150f), Hex("#FFE7A8FF"));
         Picture(panel, "Trophy", "sprites/ui/icon_trophy", new Vector2(260f, 260f), new Vector2(0f, 170f), Gold);
         var ribbon = Picture(panel, "Ribbon", Orange, new Vector2(900f, 210f), new Vector2(0f, -80f));
         ribbon.Type = ImageType.Sliced;
