@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using Zendu.Engine.Logging;
+using Zendu.Engine.Platform.Java;
 
 namespace Zendu.Engine.Platform;
 
@@ -16,6 +17,7 @@ public sealed class AppInfo
     private string? _language;
     private IUrlOpener _urlOpener = new LogUrlOpener();
     private IAnalyticsService? _analytics;
+    private IJavaBridge _java = new NoJavaBridge();
 
     internal AppInfo()
     {
@@ -86,6 +88,13 @@ public sealed class AppInfo
     {
         get => _analytics ??= new JsonLinesAnalytics(Path.Combine(PersistentDataPath, JsonLinesAnalytics.DefaultFileName));
         set => _analytics = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The bridge to Java: a phone build installs its own; the desktop's has no Java and says so.</summary>
+    public IJavaBridge Java
+    {
+        get => _java;
+        set => _java = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>Asks the host to stop; the desktop loop ends the program at the end of the frame.</summary>

@@ -22,6 +22,9 @@ public static class Application
     /// <summary>The analytics service the game reports to (a local JSON-lines file on the desktop).</summary>
     public static IAnalyticsService Analytics => A.Analytics;
 
+    /// <summary>The bridge to Java (none on the desktop: <see cref="Java.IJavaBridge.IsAvailable"/> is false).</summary>
+    public static Java.IJavaBridge Java => A.Java;
+
     /// <summary>True while an engine host runs.</summary>
     public static bool IsPlaying => EngineHost.HasCurrent;
 

@@ -1,4 +1,6 @@
+using Zendu.Ads.Bridge;
 using Zendu.Content;
+using Zendu.Desktop.Options;
 
 namespace Zendu.Desktop.Composition;
 
@@ -12,6 +14,7 @@ public sealed class ZenduGameContent : IGameContent
         // The session auto-player taps and answers by itself; the board's own debug switch stays as the boot left it.
         GameContent.AutoPlay = start.AutoPlay;
         GameContent.Seed = start.Seed;
+        GameContent.AdBackend = start.Ads == AdsMode.Off ? DesktopAdBackend.Off : DesktopAdBackend.Simulated;
         return GameContent.Install(start.SceneAfterBoot);
     }
 }

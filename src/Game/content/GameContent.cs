@@ -1,3 +1,5 @@
+using Zendu.Ads;
+using Zendu.Ads.Bridge;
 using Zendu.Analytics;
 using Zendu.Data.Prefs;
 using Zendu.Engine.Assets;
@@ -68,6 +70,15 @@ public static class GameContent
         set => s_autoPlay.Value = value;
     }
 
+    private static readonly HostLocal<DesktopAdBackend> s_adBackend = new();
+
+    /// <summary>What the ad bridge installs where there is no Java ad library (the desktop's --ads).</summary>
+    public static DesktopAdBackend AdBackend
+    {
+        get => s_adBackend.Value;
+        set => s_adBackend.Value = value;
+    }
+
     public static IReadOnlyList<ISceneBuilder> SceneBuilders => s_scenes;
 
     public static IReadOnlyList<ITemplateBuilder> TemplateBuilders => s_templates;
@@ -92,7 +103,9 @@ public static class GameContent
         Configure();
         foreach (var scene in s_scenes) SceneManager.Register(scene.Name, scene.Build);
         foreach (var template in s_templates) Resources.RegisterTemplate(template.Path, template.Build);
+        Resources.RegisterTemplate(Templates.NativeAdTemplate.Path, Templates.NativeAdTemplate.Build);
         AnalyticsSetup.Install();
+        AdSetup.Install(AdBackend, new Ads.Simulated.SimulatedAdScreen());
         BootDecoders.PrepareInBackground();
         // The first screen warms while the window opens, the next one while the first holds.
         Scenes.LaunchScene.AddWarmup(EngineHost.Current.Warmup);

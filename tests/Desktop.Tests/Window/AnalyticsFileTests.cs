@@ -24,8 +24,10 @@ public class AnalyticsFileTests
             .Select(static l => JsonDocument.Parse(l).RootElement.Clone()).ToList();
         Assert.All(lines, static l => DateTime.Parse(l.GetProperty("t").GetString()!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind));
         var ops = lines.Select(static l => l.GetProperty("op").GetString() + " " + (l.TryGetProperty("id", out var id) ? id.GetString() : "")).ToList();
-        // Page and button events may come between these as the screens report themselves.
-        Assert.Equal(["start ", "event APP_LOAD_FINISH", "stop ", "start "], ops.Where(static o => !o.StartsWith("event Page", StringComparison.Ordinal) && !o.StartsWith("event Button", StringComparison.Ordinal)));
+        // Page and button events may come between these as the screens report themselves, and ad events as ads are requested.
+        Assert.Contains(ops, static o => o.StartsWith("event AD_Request", StringComparison.Ordinal));
+        Assert.Equal(["start ", "event APP_LOAD_FINISH", "stop ", "start "], ops.Where(static o =>
+            !o.StartsWith("event Page", StringComparison.Ordinal) && !o.StartsWith("event Button", StringComparison.Ordinal) && !o.StartsWith("event AD_", StringComparison.Ordinal)));
         Assert.Equal("guoneibao", lines[0].GetProperty("channel").GetString());
         var finish = lines.Single(static l => l.TryGetProperty("id", out var id) && id.GetString() == "APP_LOAD_FINISH");
         var loadTime = float.Parse(finish.GetProperty("params").GetProperty("loadTime").GetString()!, CultureInfo.InvariantCulture);

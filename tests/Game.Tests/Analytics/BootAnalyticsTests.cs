@@ -18,8 +18,10 @@ public class BootAnalyticsTests
 
         // The shipped settings leave the application id empty.
         Assert.Equal($"start  {TKDataSDK.ChannelId}", service.Journal[0]);
-        // Page events of the views the boot opens come too; the boot's own event is there once.
-        var (id, label, parameters) = Assert.Single(service.Events, static e => e.Item1 == "APP_LOAD_FINISH");
+        // The boot's first ad requests and the page events of the views it opens report themselves too;
+        // the load time is there once.
+        Assert.Contains(service.Events, static e => e.Id.StartsWith("AD_Request", StringComparison.Ordinal));
+        var (id, label, parameters) = Assert.Single(service.Events, static e => e.Id == "APP_LOAD_FINISH");
         Assert.Equal(("APP_LOAD_FINISH", "APP_LOAD_FINISH"), (id, label));
         Assert.Equal(["loadTime"], parameters.Keys);
         Assert.InRange(float.Parse(parameters["loadTime"], CultureInfo.InvariantCulture), 1.5f, 4f);

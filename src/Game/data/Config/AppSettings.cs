@@ -20,6 +20,8 @@ public sealed class AppSettings
     public string AD_UNIT_INT_NORMAL = "";
     public string AD_UNIT_REWARD = "";
     public string AD_UNIT_BANNER = "";
+    public string AD_APPKEY = "";
+    public string AD_APPID = "";
     public string TKDATA_APPID = "";
     public string BuglyAppID = "";
     public string RemoteConfigHost = "";
@@ -61,6 +63,8 @@ public sealed class AppSettings
         AD_UNIT_INT_NORMAL ??= "";
         AD_UNIT_REWARD ??= "";
         AD_UNIT_BANNER ??= "";
+        AD_APPKEY ??= "";
+        AD_APPID ??= "";
         TKDATA_APPID ??= "";
         BuglyAppID ??= "";
         RemoteConfigHost ??= "";

@@ -50,6 +50,12 @@ public static class ScreensLaunch
         LaunchHooks.LaunchToHome = static () => GlobalGameManager.Instance?.LaunchToHome();
         LaunchHooks.PushLaunchGuide = static pause => ContextManager.PushContext(new LaunchGuideContext(), pause);
         SessionHooks.Screens = new Screens();
+        // The buttons' interstitials and the revive video go through the ad policy.
+        ScreenAds.ShowInterstitial = static (source, then) => Ads.AdTool.ShowIntAd(Data.Config.AdConfig.IntType.CDT123, source, then, null);
+        ScreenAds.ShowRewardedVideo = static (source, onReward) =>
+        {
+            if (Ads.AdTool.IsRewardAvaiable(true)) Ads.AdTool.ShowVideo(source, onReward, null, null, null, false);
+        };
         Dialogs.DialogHooks.ToHome = static (source, delay) => GlobalGameManager.Instance?.ToHome(source, delay);
         Dialogs.DialogHooks.RestartGame = static (source, delay) => GlobalGameManager.Instance?.RestartGame(source, delay);
     }

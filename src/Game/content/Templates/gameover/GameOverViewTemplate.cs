@@ -43,9 +43,11 @@ public sealed class GameOverViewTemplate : ITemplateBuilder
         var hightScoreTxt = Label(bestRow.Transform, "hightScoreTxt", "0", 96, Ink, new Vector2(380f, 120f), new Vector2(NumberColumnX + 190f, 0f), TextAnchor.MiddleLeft);
 
         // The badge leans over the score row's corner.
-        var rankObj = Picture(panel, "rankObj", "sprites/ui/icon_star", new Vector2(230f, 230f), new Vector2(300f, 290f), Gold);
-        rankObj.Transform.LocalRotationZ = -12f;
-        Localized(rankObj.Transform, "Label", RecordKey, 36, White, new Vector2(180f, 100f), new Vector2(0f, -4f));
+        var rankObj = Picture(panel, "rankObj", Orange, new Vector2(250f, 84f), new Vector2(270f, 296f));
+        rankObj.Type = Zendu.Engine.UI.Graphics.ImageType.Sliced;
+        rankObj.Transform.LocalRotationZ = 10f;
+        Picture(rankObj.Transform, "Star", "sprites/ui/icon_star", new Vector2(56f, 56f), new Vector2(-96f, 4f), White);
+        Localized(rankObj.Transform, "Label", RecordKey, 34, White, new Vector2(190f, 64f), new Vector2(22f, 4f));
 
         var resetBtn = TextButton(panel, "resetBtn", Green, RestartKey, new Vector2(620f, 170f), new Vector2(0f, -200f), "sprites/ui/icon_restart", 64);
         var homeBtn = TextButton(panel, "homeBtn", Blue, HomeKey, new Vector2(620f, 170f), new Vector2(0f, -390f), "sprites/ui/icon_home", 64);
