@@ -22,6 +22,23 @@ public sealed class GameViewTemplate : ITemplateBuilder
 
     public string Path => UIType.GameView.Path;
 
+    // The magnet button under the board, left of help: a count badge while magnets are left, a video badge once none is.
+    private static void ItemButton(Zendu.Engine.Core.RectTransform parent)
+    {
+        var button = IconButton(parent, "BtnUseItem", Blue, "sprites/ui/icon_magnet", 140f, new Vector2(-300f, -780f));
+        var item = button.GameObject.AddComponent<BtnUseItem>();
+        item.btn = button;
+        var free = Picture(button.Transform, "freeGroup", Green, new Vector2(64f, 64f), new Vector2(52f, 52f));
+        free.Type = ImageType.Sliced;
+        item.freeGroup = free.GameObject;
+        item.cntTxt = Label(free.Transform, "cntTxt", "3", 40, White, new Vector2(60f, 56f), new Vector2(0f, 2f));
+        var ad = Picture(button.Transform, "adGroup", Orange, new Vector2(64f, 64f), new Vector2(52f, 52f));
+        ad.Type = ImageType.Sliced;
+        Picture(ad.Transform, "Video", "sprites/ui/icon_play", new Vector2(34f, 34f), new Vector2(2f, 2f));
+        item.adGroup = ad.GameObject;
+        ad.GameObject.SetActive(false);
+    }
+
     public GameObject Build()
     {
         var root = Root(UIType.GameView.Name);
@@ -41,6 +58,8 @@ public sealed class GameViewTemplate : ITemplateBuilder
         var backBtn = IconButton(rt, "backBtn", Blue, "sprites/ui/icon_home", 150f, new Vector2(-430f, TopRowY));
         var pauseBtn = IconButton(rt, "pauseBtn", Orange, "sprites/ui/icon_pause", 150f, new Vector2(430f, TopRowY));
         var helpBtn = IconButton(rt, "helpBtn", Green, "sprites/ui/icon_help", 140f, new Vector2(0f, -780f));
+
+        ItemButton(rt);
 
         var view = root.AddComponent<GameView>();
         view.scoreTxt = scoreTxt;

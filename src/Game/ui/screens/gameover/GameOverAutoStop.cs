@@ -7,11 +7,14 @@ namespace Zendu.UI.Screens.GameOver;
 /// <summary>The game-over dialog as a stop of the auto-player: once it is on top (a new-record banner has closed), its restart answers it.</summary>
 public sealed class GameOverAutoStop : IAutoPlayStop
 {
-    public bool IsShowing => ContextManager.Instance.PeekOrNull() is GameOverContext;
+    // Answered once: while its restart waits for the interstitial the dialog is still on top, with its buttons locked.
+    public bool IsShowing => ContextManager.Instance.PeekOrNull() is GameOverContext && View() is { resetBtn.Interactable: true };
 
-    public void Answer()
+    public void Answer() => View()?.OnResetClick();
+
+    private static GameOverView? View()
     {
         var view = UIManager.Instance.GetSingleUI(UIType.GameOverView, false).GetComponent<GameOverView>();
-        if (view is not null && EngineObject.IsAlive(view)) view.OnResetClick();
+        return view is not null && EngineObject.IsAlive(view) ? view : null;
     }
 }
