@@ -17,6 +17,8 @@ namespace Zendu.UI.Screens.Game;
 public sealed class BtnUseItem : Behaviour
 {
     public const string VideoSource = "BtnUseItem";
+    public const string HintTitleKey = "LB_UI_ITEM_HINT_TITLE";
+    public const string HintContentKey = "LB_UI_ITEM_HINT_CONTENT";
 
     public Button? btn;
 
@@ -76,7 +78,8 @@ public sealed class BtnUseItem : Behaviour
     {
         if (GameData.HasUseItemHint)
         {
-            DialogContext.PushDialog("", "", () =>
+            // The explanation's own words: the dialog's template carries none, and empty texts would show a blank panel.
+            DialogContext.PushDialog(HintTitleKey, HintContentKey, () =>
             {
                 GameData.HasUseItemHint = false;
                 UseItem();
