@@ -22,7 +22,7 @@ public static class Program
         var check = args.Contains("--check");
         var rootIndex = Array.IndexOf(args, "--root");
         var root = rootIndex >= 0 && rootIndex + 1 < args.Length ? Path.GetFullPath(args[rootIndex + 1]) : RepoRoot.Find();
-        // The game's decoders keep their caches per engine host.
+        // The game's JSON reader keeps its caches per engine host.
         using var host = new Zendu.Engine.Frame.HeadlessHost();
         try
         {

@@ -36,6 +36,15 @@ public static class GameContent
     [
         new Templates.BrickTemplate(),
         new Templates.SceneLoadingTemplate(),
+        new Templates.Home.HomeViewTemplate(),
+        new Templates.Game.GameViewTemplate(),
+        new Templates.GameOver.GameOverViewTemplate(),
+        new Templates.GameOver.NewRecordViewTemplate(),
+        new Templates.GameOver.ResurrectionViewTemplate(),
+        new Templates.GameOver.CompetedMergeViewTemplate(),
+        new Templates.GameOver.ContinueGameViewTemplate(),
+        new Templates.Guide.LaunchGuideViewTemplate(),
+        new Templates.Guide.GuideViewTemplate(),
         .. Templates.Dialogs.DialogTemplate.All,
         .. Templates.Dialogs.TipTemplate.All,
         new Templates.Dialogs.PauseTemplate(),
@@ -106,6 +115,8 @@ public static class GameContent
         LaunchHooks.WarmNextScreen = Scenes.GameSceneWarmup.Add;
         UI.Framework.FrameworkLaunch.Install();
         Game.Session.SessionLaunch.Install();
+        UI.Screens.ScreensLaunch.Install();
+        UI.Screens.ScreensLaunch.AutoStart = AutoPlay;
         UI.Screens.Dialogs.DialogHooks.QuitApp ??= Engine.Platform.Application.Quit;
         GameLaunch.SceneAfterBoot = string.IsNullOrEmpty(sceneAfterBoot) ? null : sceneAfterBoot;
         return FirstScene;

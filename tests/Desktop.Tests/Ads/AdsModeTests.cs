@@ -5,7 +5,7 @@ namespace Zendu.Desktop.Tests.Ads;
 /// <summary>The real program boots and plays with the simulated ads (the default) and with ads off.</summary>
 public class AdsModeTests
 {
-    private const string GameOverLine = "GameOver(game)";
+    private const string GameOverLine = "Game over: the game-over dialog opens with the score";
     private const string TutorialDoneLine = "完成引导.";
 
     public static TheoryData<string[], bool> Modes => new()

@@ -20,7 +20,7 @@ public class RunEndSaveTests
         for (var i = 0; i < 200 && !over; i++)
         {
             Assert.Equal("ok", game.Ask("wait 2"));
-            over = ReadShared(data.File("game.log")).Contains("GameOver(game)", StringComparison.Ordinal);
+            over = ReadShared(data.File("game.log")).Contains("Game over: the game-over dialog opens", StringComparison.Ordinal);
         }
         Assert.True(over, "the game did not reach game over\n" + game.StandardError);
 

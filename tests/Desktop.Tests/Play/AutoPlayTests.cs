@@ -5,7 +5,7 @@ namespace Zendu.Desktop.Tests.Play;
 /// <summary>Auto-play through the real window; a class of its own, so it runs beside the first-run play.</summary>
 public class AutoPlayTests
 {
-    private const string GameOverLine = "GameOver(game)";
+    private const string GameOverLine = "Game over: the game-over dialog opens with the score";
     private const string TutorialDoneLine = "完成引导.";
 
     [SkippableFact]

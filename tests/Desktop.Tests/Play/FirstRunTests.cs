@@ -8,7 +8,6 @@ namespace Zendu.Desktop.Tests.Play;
 public class FirstRunTests
 {
     // The boot holds its launch screen for a while; this is enough for it and the bricks' entry.
-    private const string PastTheBoot = "wait 5";
     private const string GameTip = "Tap touching bricks with the same number, then tap again to merge.";
 
     [SkippableFact]
@@ -18,7 +17,7 @@ public class FirstRunTests
         using var data = new TempDir();
         using var game = GameProcess.Start(["--script", "-", "--data-dir", data.Path, "--lang", "ENGLISH"], withDisplay: true);
 
-        Assert.Equal("ok", game.Ask(PastTheBoot));
+        Flow.Run(game, Flow.PastLaunchGuide);
         var start = BoardView.Read(game.Ask("dump"));
         Assert.Equal(new[] { 1, 3, 1, 1, 2 }, Column(start, 0));
 

@@ -21,7 +21,7 @@ public class RealClickTests
         using var data = new TempDir();
         using var game = GameProcess.Start(["--script", "-", "--window-input", "--data-dir", data.Path, "--lang", "ENGLISH"],
             withDisplay: false, env => env["DISPLAY"] = desktop.Display);
-        Assert.Equal("ok", game.Ask("wait 5"));
+        Flow.Run(game, Flow.PastLaunchGuide);
         var board = BoardView.Read(game.Ask("dump"));
         var window = desktop.GameWindow();
         var (width, height) = desktop.WindowSize(window);

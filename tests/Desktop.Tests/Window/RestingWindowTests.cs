@@ -35,7 +35,7 @@ public class RestingWindowTests
             env["DISPLAY"] = desktop.Display;
             env["ZENDU_FRAME_MARKS"] = "1";
         });
-        WaitForRest(game, after: 0, "mark scene Game");
+        WaitForRest(game, after: 0, "mark scene Home");
         var window = desktop.GameWindow();
         // The click under test is not the one that gives the window its focus: a focus change
         // pauses and resumes the app, which is another test's matter.
@@ -43,6 +43,11 @@ public class RestingWindowTests
         var rests = WaitForQuietRest(game);
         var (width, height) = desktop.WindowSize(window);
         var box = new Letterbox(width, height);
+        // The home screen's start button, then the board of the Game scene.
+        var start = box.ToWindow(new Vector2(540f, 1320f));
+        desktop.Run("xdotool", ["mousemove", "--window", window, Px(start.X), Px(start.Y), "mousedown", "1", "mouseup", "1"]);
+        WaitForRest(game, rests, "mark scene Game");
+        rests = WaitForQuietRest(game);
         var at = box.ToWindow(new Vector2((float)centre.x, (float)centre.y));
         string[] click = ["mousemove", "--window", window, Px(at.X), Px(at.Y), "mousedown", "1", "mouseup", "1"];
 
@@ -63,7 +68,7 @@ public class RestingWindowTests
         using var data = new TempDir();
         File.WriteAllText(Path.Combine(data.Path, "prefsData.txt"), FinishedTutorial);
         using var script = GameProcess.Start(["--script", "-", "--data-dir", data.Path, .. Common], withDisplay: false, env => env["DISPLAY"] = desktop.Display);
-        Assert.Equal("ok", script.Ask("wait 5"));
+        Flow.Run(script, Flow.PastHome);
         var board = BoardView.Read(script.Ask("dump"));
         Assert.Equal("ok", script.Ask("quit"));
         Assert.Equal(0, script.WaitForExit());

@@ -18,7 +18,7 @@ public class WindowSizeTests
         using var data = new TempDir();
         using var game = GameProcess.Start(["--script", "-", "--data-dir", data.Path, "--lang", "ENGLISH"],
             withDisplay: false, env => env["DISPLAY"] = desktop.Display);
-        Assert.Equal("ok", game.Ask("wait 5"));
+        Flow.Run(game, Flow.PastLaunchGuide);
         var board = BoardView.Read(game.Ask("dump"));
         var window = desktop.GameWindow();
 

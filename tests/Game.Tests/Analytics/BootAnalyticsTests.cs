@@ -18,15 +18,14 @@ public class BootAnalyticsTests
 
         // The shipped settings leave the application id empty.
         Assert.Equal($"start  {TKDataSDK.ChannelId}", service.Journal[0]);
-        // Leaving the launch screen goes behind the loading cover, whose push and pop are page events.
-        var pages = service.Events.Where(static e => e.Id.StartsWith("Page_", StringComparison.Ordinal)).Select(static e => $"{e.Id} {e.Parameters["Page"]}");
-        Assert.Equal(["Page_Show SceneLoadingView", "Page_Close SceneLoadingView"], pages);
-        // The first ad requests report their own events; of the boot's, the load finish is the one.
+        // The boot's first ad requests and the page events of the views it opens report themselves too;
+        // the load time is there once.
         Assert.Contains(service.Events, static e => e.Id.StartsWith("AD_Request", StringComparison.Ordinal));
-        var (id, label, parameters) = Assert.Single(service.Events, static e => !e.Id.StartsWith("Page_", StringComparison.Ordinal) && !e.Id.StartsWith("AD_", StringComparison.Ordinal));
+        var (id, label, parameters) = Assert.Single(service.Events, static e => e.Id == "APP_LOAD_FINISH");
         Assert.Equal(("APP_LOAD_FINISH", "APP_LOAD_FINISH"), (id, label));
         Assert.Equal(["loadTime"], parameters.Keys);
         Assert.InRange(float.Parse(parameters["loadTime"], CultureInfo.InvariantCulture), 1.5f, 4f);
+        // The session start and the events; nothing else reaches the service.
         Assert.Equal(1 + service.Events.Count, service.Journal.Count);
     }
 }

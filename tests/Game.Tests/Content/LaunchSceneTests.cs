@@ -63,7 +63,7 @@ public sealed class LaunchSceneTests : IDisposable
             Assert.InRange(c.Bounds.yMin, 1920f * 0.7f, 1920f);
         }
         Assert.True(caption.Bounds.yMax <= track.Bounds.yMin && track.Bounds.yMax <= percent.Bounds.yMin);
-        Assert.Equal(LaunchView.LoadingCaption, ((Text)caption.Source!).Value);
+        Assert.Equal(LaunchView.PendingCaption, ((Text)caption.Source!).Value);
         Assert.Equal("0%", ((Text)percent.Source!).Value);
         Assert.All(new[] { caption, percent }, c => Assert.Equal(48, ((Text)c.Source!).FontSize));
         // The fill starts empty, so nothing of it is drawn yet.

@@ -1,3 +1,4 @@
+using Zendu.UI.Framework;
 using System.Globalization;
 using Zendu.Audio;
 using Zendu.Engine.Core;
@@ -82,16 +83,16 @@ public sealed class GameLaunchTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Without_a_home_screen_or_launch_guide_the_boot_takes_the_temporary_route_to_the_game_scene(bool finished)
+    [InlineData(true, "Home", "HomeView")]
+    [InlineData(false, "GameLauncher", "LaunchGuideView")]
+    public void The_game_s_own_hooks_go_home_or_to_the_launch_guide_on_a_first_run(bool finished, string scene, string view)
     {
         using var s = new LaunchSandbox(withHooks: false, finishedTutorial: finished);
         s.Boot();
 
-        Assert.Equal("Game", SceneManager.ActiveSceneName);
-        Assert.NotNull(GameObject.Find(LaunchSandbox.GameMarker));
-        Assert.Contains(s.Warnings, static w => w.Contains("temporary route", StringComparison.Ordinal));
+        Assert.Equal(scene, SceneManager.ActiveSceneName);
+        Assert.Equal(view, ContextManager.Instance.PeekOrNull()?.ViewType.Name);
+        Assert.NotNull(GameObject.Find("CanvasRoot/" + view));
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed class LaunchViewTests : IDisposable
 
         var shown = StepAndRecord(1.25f);
 
-        Assert.Equal("加载中 ...", _caption.Value);
+        Assert.Equal(LaunchView.PendingCaption, _caption.Value);
         Assert.InRange(shown[0], 1, 59);
         Assert.Equal(60, shown[59]);
         Assert.Equal("60%", _percent.Value);

@@ -31,7 +31,11 @@ public sealed partial class GameScene : ISceneBuilder
     {
         var canvas = new GameObject("Canvas");
         var c = canvas.AddComponent<Canvas>();
-        c.RenderMode = RenderMode.ScreenSpaceOverlay;
+        // Under the screen framework the board is drawn through the UI camera, beneath the game
+        // screen and its dialogs (an overlay canvas would cover them all).
+        var uiCamera = GameObject.Find(Zendu.UI.Framework.UIManager.CanvasRootName) is null ? null : GameObject.FindWithTag(Zendu.UI.Framework.UIManager.UICameraTag)?.GetComponent<Camera>();
+        c.RenderMode = uiCamera is null ? RenderMode.ScreenSpaceOverlay : RenderMode.ScreenSpaceCamera;
+        c.WorldCamera = uiCamera;
         var scaler = canvas.AddComponent<CanvasScaler>();
         scaler.UIScaleMode = CanvasScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = new Vector2(LocalGlobalSetting.SCENE_WIDTH, LocalGlobalSetting.SCENE_HEIGHT);
@@ -45,21 +49,24 @@ public sealed partial class GameScene : ISceneBuilder
         bg.Sprite = Resources.Load<Sprite>("sprites/ui/background");
         bg.RaycastTarget = false;
 
-        var hud = BuildHud(root);
+        // Without the screen framework (the scene on its own, as in the board's tests and benchmarks)
+        // no game screen drives the board: a plain score panel and restart button stand in for it.
+        var standIn = uiCamera is null;
+        var hud = standIn ? BuildHud(root) : null;
         var combo = BuildComboBanner(root);
         var board = BuildBoard(root, combo);
         BuildEffects(root);
         Templates.GuideTemplates.CreateHost(board, root);
         // The banner pops over everything, the tip panel above the board included.
         combo.SetAsLastSibling();
-        var restart = BuildRestartButton(root);
-        hud.Wire(board, restart);
+        if (hud is not null) hud.Wire(board, BuildRestartButton(root));
         if (GameContent.AutoPlay)
         {
             var player = canvas.AddComponent<BoardAutoPlayer>();
             player.board = board;
-            // Until a game-over dialog answers the end of a run, the scene's own restart does.
-            player.AddStop(new GameOverRestart(hud.Restart));
+            // The game-over dialog's restart answers the end of a run; on its own the scene restarts itself.
+            if (hud is not null) player.AddStop(new GameOverRestart(hud.Restart));
+            else player.AddStop(new Zendu.UI.Screens.GameOver.GameOverAutoStop());
         }
     }
 

@@ -48,7 +48,7 @@ public sealed class LaunchScene : ISceneBuilder
         var logo = UiBuilder.Image(root, "Logo", UiBuilder.Sprite(LogoSprite), new Vector2(800f, 360f), UiBuilder.Center, new Vector2(0f, 360f));
         logo.PreserveAspect = true;
 
-        var caption = UiBuilder.Label(root, "Context", LaunchView.LoadingCaption, font, TextSize, s_ink, new Vector2(900f, 72f), UiBuilder.Bottom, new Vector2(0f, 430f));
+        var caption = UiBuilder.Label(root, "Context", LaunchView.PendingCaption, font, TextSize, s_ink, new Vector2(900f, 72f), UiBuilder.Bottom, new Vector2(0f, 430f));
         var track = UiBuilder.Image(root, "ProgressTrack", null, new Vector2(720f, 24f), UiBuilder.Bottom, new Vector2(0f, 350f));
         track.Color = s_track;
         var fill = UiBuilder.Image(track.Transform, "ProgressFill", null, Vector2.Zero, UiBuilder.Center, Vector2.Zero);

@@ -62,12 +62,12 @@ public sealed class GameLaunch : Behaviour
         if (GameData.HasFinishTutorial)
         {
             if (LaunchHooks.LaunchToHome is { } home) home();
-            else TemporaryRoute("home screen");
+            else Skipped("LaunchToHome");
         }
         else
         {
             if (LaunchHooks.PushLaunchGuide is { } guide) guide(true);
-            else TemporaryRoute("launch guide");
+            else Skipped("the launch guide");
         }
     }
 
@@ -137,12 +137,4 @@ public sealed class GameLaunch : Behaviour
     }
 
     private static void Skipped(string name) => LogUtil.Log($"Boot: {name} is not part of the game yet; step skipped");
-
-    private static void TemporaryRoute(string missing)
-    {
-        Log.Warning($"Boot: temporary route: no {missing} yet, opening the {LocalGlobalSetting.SCENE_MAIN} scene");
-        // Behind the loading cover, the way the session manager changes scenes.
-        if (SceneMgr.Instance is { isInit: true } scenes) scenes.LoadSceneAsync(LocalGlobalSetting.SCENE_MAIN, true, null, 0f);
-        else SceneManager.LoadScene(LocalGlobalSetting.SCENE_MAIN);
-    }
 }

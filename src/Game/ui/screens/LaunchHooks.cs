@@ -7,8 +7,7 @@ namespace Zendu.UI.Screens;
 /// The start-up calls into subsystems that live outside the boot: the service adapters, the ad
 /// policy, the screen framework's managers, analytics and the moves to the home screen or the
 /// launch guide. Each subsystem fills in its hook when it is installed; a hook left empty makes
-/// its step log that it was skipped (and, for the two moves, take the temporary route to the
-/// "Game" scene). Each host has its own hooks, all empty at first.
+/// its step log that it was skipped. Each host has its own hooks, all empty at first.
 /// </summary>
 public static class LaunchHooks
 {

@@ -6,6 +6,7 @@ using Zendu.Engine.UI.Controls;
 using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
+using Zendu.Lang;
 
 namespace Zendu.UI.Screens;
 
@@ -19,6 +20,9 @@ public sealed class LaunchView : Behaviour
 {
     /// <summary>The caption shown for every step (the step's own text is not shown).</summary>
     public const string LoadingCaption = "加载中 ...";
+
+    /// <summary>The caption until the language table has loaded: no words, so no language.</summary>
+    public const string PendingCaption = "...";
 
     public const string ProgressFormat = "{0}%";
 
@@ -90,7 +94,8 @@ public sealed class LaunchView : Behaviour
 
     private void CountUpTo(int progress)
     {
-        if (contextTxt is not null) contextTxt.Value = LoadingCaption;
+        // Through the language table, so an English player never sees the Chinese key; neutral dots until the table has loaded.
+        if (contextTxt is not null) contextTxt.Value = LangProxy.isInited ? LangProxy.getText(LoadingCaption) : PendingCaption;
         tween?.Kill();
         tween = null;
         _getProgress ??= () => curProgress;

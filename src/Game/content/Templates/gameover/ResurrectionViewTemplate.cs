@@ -1,0 +1,49 @@
+using System.Numerics;
+using Zendu.Engine.Core;
+using Zendu.Engine.UI.Graphics;
+using Zendu.UI.Framework;
+using Zendu.UI.Screens.GameOver;
+using static Zendu.Content.Templates.ScreenParts;
+
+namespace Zendu.Content.Templates.GameOver;
+
+/// <summary>The revive dialog: the countdown digit inside a draining ring, the hearts, the revive button and a quiet "no thanks".</summary>
+public sealed class ResurrectionViewTemplate : ITemplateBuilder
+{
+    public const string TitleKey = "LB_UI_REVIVE_TITLE";
+    public const string ReviveKey = "LB_UI_BTN_REVIVE";
+    public const string NoKey = "LB_UI_BTN_NO_THANKS";
+    public const int HeartCount = 3;
+
+    public string Path => UIType.ResurrectionView.Path;
+
+    public GameObject Build()
+    {
+        var (root, panel) = DialogFrame.Build(UIType.ResurrectionView.Name, new Vector2(860f, 980f), new Vector2(0f, 20f));
+        DialogFrame.Title(panel, TitleKey, Blue);
+
+        Picture(panel, "RingTrack", "sprites/board/cell_bg", new Vector2(340f, 340f), new Vector2(0f, 200f));
+        var progressImg = Picture(panel, "progressImg", "sprites/board/board_bg", new Vector2(340f, 340f), new Vector2(0f, 200f));
+        progressImg.Type = ImageType.Filled;
+        progressImg.FillMethod = FillMethod.Vertical;
+        progressImg.FillAmount = 1f;
+        var numTxt = Label(panel, "numTxt", "5", 170, Ink, new Vector2(240f, 220f), new Vector2(0f, 196f));
+
+        var hearts = new GameObject[HeartCount];
+        for (var i = 0; i < HeartCount; i++)
+            hearts[i] = Picture(panel, "heart" + i, "sprites/ui/icon_heart", new Vector2(96f, 96f), new Vector2((i - 1) * 120f, -30f), Hex("#FF5A7AFF")).GameObject;
+
+        var continueBtn = TextButton(panel, "continueBtn", Green, ReviveKey, new Vector2(620f, 170f), new Vector2(0f, -200f), "sprites/ui/icon_play", 64);
+        var noBtn = Button(panel, "noBtn", Grey, new Vector2(420f, 110f), new Vector2(0f, -370f));
+        Localized(noBtn.Transform, "Label", NoKey, 48, White, new Vector2(380f, 80f), new Vector2(0f, 4f));
+
+        DialogFrame.Animate(root);
+        var view = root.AddComponent<ResurrectionView>();
+        view.continueBtn = continueBtn;
+        view.noBtn = noBtn;
+        view.progressImg = progressImg;
+        view.hearts = hearts;
+        view.numTxt = numTxt;
+        return root;
+    }
+}
