@@ -89,21 +89,24 @@ public class SessionWindowTests
     {
         using var data = new TempDir();
         using var game = StartScripted(data);
-        // The boot's scene change behind the loading cover: the cover is a live view then.
-        Assert.Equal("ok", game.Ask("wait 1.5"));
+        // A first run: the launch guide, whose skip loads the Game scene behind the loading cover.
+        Assert.Equal("ok", game.Ask("wait 5"));
+        var settled = Views(Dump(game));
+        Assert.Equal("ok", game.Ask("tapobj CanvasRoot/LaunchGuideView/passBtn"));
         var seen = new List<(string path, int order)>();
-        for (var i = 0; i < 40 && seen.Count == 0; i++)
+        for (var i = 0; i < 40 && !seen.Any(static v => v.path == "CanvasRoot/SceneLoadingView"); i++)
         {
             Assert.Equal("ok", game.Ask("frames 1"));
             seen = Views(Dump(game));
         }
-        var settled = Views(Dump(game));
         Assert.Equal("ok", game.Ask(AfterBoot));
         var after = Dump(game);
         Assert.Equal("ok", game.Ask("quit"));
         Assert.Equal(0, game.WaitForExit());
 
-        Assert.Equal("CanvasRoot/SceneLoadingView", Assert.Single(seen).path);
+        Assert.Equal("CanvasRoot/LaunchGuideView", Assert.Single(settled).path);
+        // The cover lies over everything else while the scene changes.
+        Assert.Equal("CanvasRoot/SceneLoadingView", seen[^1].path);
         foreach (var views in new[] { seen, settled, Views(after) })
         {
             var orders = views.Select(v => v.order).ToList();

@@ -64,9 +64,15 @@ public sealed class SceneLoadingView : BaseView
         }
     }
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => KeepOnTop();
+
+    /// <summary>
+    /// While the cover fades, a screen pushed after the load went last under the root: the cover goes
+    /// back on top of it. The loader calls this right after its callback, so no frame draws the new
+    /// screen over the cover.
+    /// </summary>
+    public void KeepOnTop()
     {
-        // A screen pushed after the load went last under the root; the fading cover goes back on top of it.
         if (!IsLeaving || Transform.Parent is not { } root || Transform.GetSiblingIndex() == root.ChildCount - 1) return;
         Transform.SetAsLastSibling();
         UIManager.Instance.RefreshActiveOrdering();

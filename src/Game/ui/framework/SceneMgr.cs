@@ -98,6 +98,8 @@ public sealed class SceneMgr : PersistentSingleton<SceneMgr>
             ContextManager.Instance.Pop(UIType.SceneLoadingView, true);
             if (done.Failed) Log.Error($"SceneMgr: the scene '{sceneName}' could not be loaded; its screen is not opened");
             else callback?.Invoke();
+            if (UIManager.Instance._UIDict.TryGetValue(UIType.SceneLoadingView, out var cover))
+                cover.GetComponent<SceneLoadingView>()?.KeepOnTop();
         };
         while (!op.IsDone) yield return null;
     }
