@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Zendu.Engine.Logging;
 
 namespace Zendu.Engine.Raylib.Window;
 
@@ -39,10 +40,31 @@ public sealed class GameWindow : IDisposable
         Rlgl.DisableBackfaceCulling();
         RL.SetTargetFPS(settings.TargetFps);
         RL.SetWindowMinSize(MinWidth, MinHeight);
+        if (settings.IconPath is { } icon) SetIcon(icon);
         var window = new GameWindow();
         // raylib centres the window in the working area itself; without a probe it is fitted now.
         if (settings.FitToMonitor && !fitted) window.FitToMonitor(settings.Width, settings.Height);
         return window;
+    }
+
+    /// <summary>Sets the window's icon from a picture file; a missing or unreadable file is one warning.</summary>
+    private static void SetIcon(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Log.Warning($"Window: no icon picture at {path}; the system's icon stays.");
+            return;
+        }
+        var image = RL.LoadImage(path);
+        if (!RL.IsImageValid(image))
+        {
+            Log.Warning($"Window: {path} could not be read as a picture; the system's icon stays.");
+            return;
+        }
+        // The window system takes 32-bit RGBA icons only.
+        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        RL.SetWindowIcon(image);
+        RL.UnloadImage(image);
     }
 
     /// <summary>Where the layout sits in the window right now.</summary>

@@ -16,6 +16,9 @@ public sealed record WindowSettings
     /// <summary>Frames per second to aim for; 0 runs uncapped.</summary>
     public int TargetFps { get; init; } = 60;
 
+    /// <summary>A picture file for the window's icon (title bar, task bar); none keeps the system's.</summary>
+    public string? IconPath { get; init; }
+
     /// <summary>Keep running while minimized or unfocused (automation).</summary>
     public bool AlwaysRun { get; init; }
 }

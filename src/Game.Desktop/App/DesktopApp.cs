@@ -32,6 +32,9 @@ public static class DesktopApp
     /// <summary>The font of texts that name none.</summary>
     public const string FontResource = "fonts/Main";
 
+    /// <summary>The window's icon: the 11 brick, the goal of every game.</summary>
+    public const string IconPicture = "sprites/bricks/brick_11.png";
+
     public static int Run(DesktopOptions options)
     {
         ScriptReader? script = null;
@@ -98,6 +101,7 @@ public static class DesktopApp
             VSync = !scripted,
             TargetFps = scripted ? 0 : 60,
             AlwaysRun = scripted,
+            IconPath = Path.Combine(host.Assets.Directory, IconPicture),
         });
         DisplayReport.Describe(host, window);
         using var audio = new AudioDevice(audioOpening.GetAwaiter().GetResult());
