@@ -144,6 +144,20 @@ public sealed class BoardKeyboardTests : IDisposable
     }
 
     [Fact]
+    public void The_press_that_answers_a_dialog_does_not_tap_the_board_as_well()
+    {
+        Keys(KeyCode.RightArrow);
+        var answered = 0;
+        ContextManager.PushContext(new DialogContext("T", "C", () => answered++, null, false), true);
+        _s.StepSeconds(0.5f);
+        Keys(KeyCode.Return);
+        _s.StepSeconds(0.5f);
+        Assert.Equal(1, answered);
+        Assert.NotEqual("DialogView", _s.Top);
+        Assert.Null(_board.curSelect);
+    }
+
+    [Fact]
     public void A_pointer_press_hides_the_cursor_and_the_next_arrow_starts_at_the_centre_again()
     {
         Keys(KeyCode.RightArrow, KeyCode.RightArrow);

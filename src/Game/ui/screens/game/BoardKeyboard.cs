@@ -36,6 +36,7 @@ public sealed class BoardKeyboard : Behaviour
     private BaseView? _view;
     private GameController_Zendu? _board;
     private bool _shown;
+    private bool _wasOnTop;
 
     /// <summary>True while the cursor is shown.</summary>
     public bool IsShown => _shown;
@@ -87,12 +88,20 @@ public sealed class BoardKeyboard : Behaviour
         if (cursor is not null && IsAlive(cursor) && cursor.GameObject.ActiveSelf) cursor.GameObject.SetActive(false);
     }
 
-    protected override void OnDisable() => Hide();
+    protected override void OnDisable()
+    {
+        _wasOnTop = false;
+        Hide();
+    }
 
     protected override void Update()
     {
         if (_shown && Input.GetMouseButtonDown(0)) Hide();
-        if (!IsOnTop()) return;
+        // Keys count only once the screen was on top a whole frame: the press that closes a dialog is the dialog's.
+        var onTop = IsOnTop();
+        var answers = onTop && _wasOnTop;
+        _wasOnTop = onTop;
+        if (!answers) return;
         if (Input.GetKeyDown(KeyCode.LeftArrow)) Move(-1, 0);
         else if (Input.GetKeyDown(KeyCode.RightArrow)) Move(1, 0);
         else if (Input.GetKeyDown(KeyCode.UpArrow)) Move(0, 1);
