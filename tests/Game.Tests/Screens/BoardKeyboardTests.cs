@@ -157,6 +157,27 @@ public sealed class BoardKeyboardTests : IDisposable
         Assert.Null(_board.curSelect);
     }
 
+    [Theory]
+    [InlineData(2, 2, true)]
+    [InlineData(3, 2, false)]
+    [InlineData(2, 1, false)]
+    public void In_the_first_run_tutorial_a_press_is_taken_only_where_a_tap_would_be(int x, int y, bool taken)
+    {
+        GameData.Prefs.hasFinishTutorial = false;
+        _board.StartGame();
+        _s.StepSeconds(0.5f);
+        var step = _board.Tutorial.guideStep;
+        Keys(KeyCode.RightArrow);
+        for (var i = 2; i < x; i++) Keys(KeyCode.RightArrow);
+        for (var i = y; i < 2; i++) Keys(KeyCode.DownArrow);
+        Assert.Equal(new Vector2Int(x, y), _keyboard.cell);
+
+        Keys(KeyCode.Return);
+        Assert.Equal(taken, _board.curSelect is not null);
+        Assert.Equal(taken ? 6 : 0, _board.selectBricks.Count);
+        if (!taken) Assert.Equal(step, _board.Tutorial.guideStep);
+    }
+
     [Fact]
     public void A_pointer_press_hides_the_cursor_and_the_next_arrow_starts_at_the_centre_again()
     {
