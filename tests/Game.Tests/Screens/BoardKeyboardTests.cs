@@ -179,6 +179,17 @@ public sealed class BoardKeyboardTests : IDisposable
     }
 
     [Fact]
+    public void The_game_screen_rests_with_the_cursor_shown()
+    {
+        _s.StepSeconds(3f);
+        Assert.False(_s.Framework.Host.Activity.IsMoving, "the still game screen keeps frames coming");
+        Keys(KeyCode.RightArrow, KeyCode.UpArrow);
+        _s.StepSeconds(0.5f);
+        Assert.True(_keyboard.IsShown);
+        Assert.False(_s.Framework.Host.Activity.IsMoving, "the cursor keeps frames coming");
+    }
+
+    [Fact]
     public void A_pointer_press_hides_the_cursor_and_the_next_arrow_starts_at_the_centre_again()
     {
         Keys(KeyCode.RightArrow, KeyCode.RightArrow);
