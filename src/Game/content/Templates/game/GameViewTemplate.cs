@@ -67,6 +67,11 @@ public sealed class GameViewTemplate : ITemplateBuilder
         view.backBtn = backBtn;
         view.pauseBtn = pauseBtn;
         view.helpBtn = helpBtn;
+
+        // The board's keyboard cursor: the dialogs' focus ring, in their focus colour, around a cell.
+        var keys = root.AddComponent<BoardKeyboard>();
+        keys.cursorSprite = UiBuilder.Sprite(Dialogs.DialogParts.FocusRingSprite);
+        keys.cursorColor = Dialogs.DialogParts.FocusColor;
         return root;
     }
 }
