@@ -14,6 +14,8 @@ public sealed class ResurrectionViewTemplate : ITemplateBuilder
     public const string ReviveKey = "LB_UI_BTN_REVIVE";
     public const string NoKey = "LB_UI_BTN_NO_THANKS";
     public const int HeartCount = 3;
+    public const string RingTrackSprite = "sprites/ui/ring_track";
+    public const string RingSprite = "sprites/ui/ring_fill";
 
     public string Path => UIType.ResurrectionView.Path;
 
@@ -22,10 +24,13 @@ public sealed class ResurrectionViewTemplate : ITemplateBuilder
         var (root, panel) = DialogFrame.Build(UIType.ResurrectionView.Name, new Vector2(860f, 980f), new Vector2(0f, 20f));
         DialogFrame.Title(panel, TitleKey, Blue);
 
-        Picture(panel, "RingTrack", "sprites/board/cell_bg", new Vector2(340f, 340f), new Vector2(0f, 200f));
-        var progressImg = Picture(panel, "progressImg", "sprites/board/board_bg", new Vector2(340f, 340f), new Vector2(0f, 200f));
+        Picture(panel, "RingTrack", RingTrackSprite, new Vector2(340f, 340f), new Vector2(0f, 200f));
+        // The band drains from the top round clockwise as the seconds run out.
+        var progressImg = Picture(panel, "progressImg", RingSprite, new Vector2(340f, 340f), new Vector2(0f, 200f));
         progressImg.Type = ImageType.Filled;
-        progressImg.FillMethod = FillMethod.Vertical;
+        progressImg.FillMethod = FillMethod.Radial360;
+        progressImg.FillOrigin = 2;
+        progressImg.FillClockwise = true;
         progressImg.FillAmount = 1f;
         var numTxt = Label(panel, "numTxt", "5", 170, Ink, new Vector2(240f, 220f), new Vector2(0f, 196f));
 
