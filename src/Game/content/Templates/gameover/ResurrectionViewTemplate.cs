@@ -36,7 +36,11 @@ public sealed class ResurrectionViewTemplate : ITemplateBuilder
 
         var hearts = new GameObject[HeartCount];
         for (var i = 0; i < HeartCount; i++)
+        {
+            // A pale slot under each heart, so hearts already spent read as lost rather than missing.
+            Picture(panel, "heartSlot" + i, "sprites/ui/icon_heart", new Vector2(96f, 96f), new Vector2((i - 1) * 120f, -30f), Hex("#E4DEF0FF"));
             hearts[i] = Picture(panel, "heart" + i, "sprites/ui/icon_heart", new Vector2(96f, 96f), new Vector2((i - 1) * 120f, -30f), Hex("#FF5A7AFF")).GameObject;
+        }
 
         var continueBtn = TextButton(panel, "continueBtn", Green, ReviveKey, new Vector2(620f, 170f), new Vector2(0f, -200f), "sprites/ui/icon_play", 64);
         var noBtn = Button(panel, "noBtn", Grey, new Vector2(420f, 110f), new Vector2(0f, -370f));
