@@ -89,6 +89,12 @@ public sealed class ImageBuilder(ArtRecipe recipe, AssetWriter writer)
         Save("sprites/ui/background.png", new BackgroundPainter(recipe.Ui.Background).Paint());
         Save("sprites/ui/logo.png", new LogoPainter(recipe.Ui.Logo, fonts.Logo, bricks, recipe.Bricks).Paint());
         Save("sprites/ui/loading_spinner.png", FxPainter.Spinner(128));
+        if (recipe.Ui.Ring is { } ringStyle)
+        {
+            var rings = new RingPainter(ringStyle);
+            Save("sprites/ui/ring_track.png", rings.Track());
+            Save("sprites/ui/ring_fill.png", rings.Band());
+        }
     }
 
     private void Save(string path, Picture picture)

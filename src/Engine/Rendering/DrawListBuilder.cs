@@ -87,6 +87,40 @@ internal sealed class DrawListBuilder : UIVisitor
         g.drawnSerial = _serial;
     }
 
+    /// <summary>
+    /// Adds a quad by four local corners, wound like a rectangle's (xMin, yMin), (xMin, yMax), (xMax, yMax), (xMax, yMin),
+    /// with their sprite coordinates (0..1, v up); two equal corners make a triangle.
+    /// </summary>
+    public void AddQuad(Graphic g, in UINode node, Color color, Sprite? sprite,
+        Vector2 q0, Vector2 q1, Vector2 q2, Vector2 q3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, float fill)
+    {
+        var m = node.ToRef;
+        var p0 = Vector2.Transform(q0, m);
+        var p1 = Vector2.Transform(q1, m);
+        var p2 = Vector2.Transform(q2, m);
+        var p3 = Vector2.Transform(q3, m);
+        var bounds = UITree.Bounds(p0, p1, p2, p3);
+        if (!IsVisible(bounds, node)) return;
+        ref var c = ref _list.Add();
+        c.Kind = DrawCommandKind.Quad;
+        c.P0 = p0; c.P1 = p1; c.P2 = p2; c.P3 = p3;
+        c.Bounds = bounds;
+        c.Color = color;
+        c.Sprite = sprite;
+        c.Material = g.Material;
+        c.Sliced = false;
+        c.FillAmount = fill;
+        c.Source = g;
+        if (sprite is not null)
+        {
+            c.UV0 = TextureUV(sprite, t0.X, t0.Y);
+            c.UV1 = TextureUV(sprite, t1.X, t1.Y);
+            c.UV2 = TextureUV(sprite, t2.X, t2.Y);
+            c.UV3 = TextureUV(sprite, t3.X, t3.Y);
+        }
+        g.drawnSerial = _serial;
+    }
+
     /// <summary>Adds a text run over the node's rectangle; glyph positions are in box units from its top-left.</summary>
     public void AddText(Text t, in UINode node, Color color, TextMesh mesh)
     {

@@ -137,6 +137,88 @@ public class DrawListContentTests : IDisposable
         Assert.Equal(0, UiTree.Build().Count);
     }
 
+    private static readonly Vector2[] s_quadrantTopRight = [new(50, 50), new(50, 0), new(100, 0), new(100, 50)];
+    private static readonly Vector2[] s_quadrantBottomRight = [new(50, 50), new(100, 50), new(100, 100), new(50, 100)];
+    private static readonly Vector2[] s_quadrantBottomLeft = [new(50, 50), new(50, 100), new(0, 100), new(0, 50)];
+    private static readonly Vector2[] s_quadrantTopLeft = [new(50, 50), new(0, 50), new(0, 0), new(50, 0)];
+
+    // The ray at 0.8 of a clockwise turn from the top meets the left edge tan(18 degrees) of the half height above the centre.
+    private static readonly float s_leftEdgeY = 50f - 50f * MathF.Tan(MathF.PI / 10f);
+
+    public static TheoryData<float, bool, Vector2[][]> RadialFills => new()
+    {
+        // amount, clockwise -> quads in reference points (y down), each P0..P3
+        { 0f, true, [] },
+        { 0.25f, true, [s_quadrantTopRight] },
+        { 0.5f, true, [s_quadrantTopRight, s_quadrantBottomRight] },
+        { 0.8f, true, [s_quadrantTopRight, s_quadrantBottomRight, s_quadrantBottomLeft, [new(50, 50), new(0, 50), new(0, s_leftEdgeY), new(0, s_leftEdgeY)]] },
+        { 1f, true, [s_quadrantTopRight, s_quadrantBottomRight, s_quadrantBottomLeft, s_quadrantTopLeft] },
+        { 0.1f, true, [[new(50, 50), new(50, 0), new(50 + 50 * MathF.Tan(MathF.PI / 5f), 0), new(50 + 50 * MathF.Tan(MathF.PI / 5f), 0)]] },
+        { 0.25f, false, [s_quadrantTopLeft] },
+    };
+
+    [Theory]
+    [MemberData(nameof(RadialFills))]
+    public void A_radial_fill_sweeps_quadrants_from_the_top_and_cuts_the_last_at_the_edge(float amount, bool clockwise, Vector2[][] quads)
+    {
+        var canvas = UiTree.OverlayCanvas("Canvas");
+        var image = UiTree.Image("ring", canvas.Transform, 0, 0, 100, 100);
+        image.Sprite = Sprite(40, 40);
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Radial360;
+        image.FillOrigin = 2;
+        image.FillClockwise = clockwise;
+        image.FillAmount = amount;
+
+        var commands = UiTree.Build().Commands.ToArray();
+
+        Assert.Equal(quads.Length, commands.Length);
+        for (var i = 0; i < quads.Length; i++)
+        {
+            var c = commands[i];
+            Vector2[] got = [c.P0, c.P1, c.P2, c.P3];
+            for (var j = 0; j < 4; j++)
+            {
+                Assert.Equal(quads[i][j].X, got[j].X, 3);
+                Assert.Equal(quads[i][j].Y, got[j].Y, 3);
+            }
+            // The sprite is mapped by position: the centre samples the sprite's middle, an edge point its edge.
+            Vector2[] uvs = [c.UV0, c.UV1, c.UV2, c.UV3];
+            for (var j = 0; j < 4; j++)
+            {
+                Assert.Equal(0.5f + got[j].X / 100f * 0.2f, uvs[j].X, 4);
+                Assert.Equal(got[j].Y / 100f * 0.4f, uvs[j].Y, 4);
+            }
+            Assert.Equal(amount, c.FillAmount);
+        }
+    }
+
+    [Fact]
+    public void A_radial_quad_winds_like_a_plain_quad()
+    {
+        var canvas = UiTree.OverlayCanvas("Canvas");
+        UiTree.Image("plain", canvas.Transform, 0, 0, 100, 100);
+        var ring = UiTree.Image("ring", canvas.Transform, 0, 0, 100, 100);
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillAmount = 1f;
+
+        var commands = UiTree.Build().Commands.ToArray();
+
+        Assert.Equal(5, commands.Length);
+        var expected = MathF.Sign(Area(commands[0]));
+        Assert.NotEqual(0, expected);
+        foreach (var c in commands.Skip(1)) Assert.Equal(expected, MathF.Sign(Area(c)));
+    }
+
+    private static float Area(in DrawCommand c)
+    {
+        Vector2[] p = [c.P0, c.P1, c.P2, c.P3];
+        var sum = 0f;
+        for (var i = 0; i < 4; i++) sum += p[i].X * p[(i + 1) % 4].Y - p[(i + 1) % 4].X * p[i].Y;
+        return sum;
+    }
+
     [Fact]
     public void A_simple_image_keeps_its_aspect_when_asked()
     {

@@ -102,4 +102,15 @@ public sealed class EndOfGameDialogTests : IDisposable
         _s.StepSeconds(6f);
         Assert.Single(_s.GameOvers);
     }
+
+    [Fact]
+    public void The_completed_merge_dialog_keeps_its_praise_and_button_labels_when_opened_with_empty_texts()
+    {
+        new Zendu.UI.Screens.Game.CompletedMergeDialog().Open(static () => { });
+        var view = _s.View<Zendu.UI.Screens.Dialogs.DialogView>(UIType.CompetedMergeView);
+
+        var labels = view.GetComponentsInChildren<Zendu.Engine.UI.Texts.Text>(true);
+        Assert.Contains(labels, l => l.GameObject.Name == "txtContent");
+        Assert.All(labels, l => Assert.False(string.IsNullOrEmpty(l.Value), l.GameObject.Name + " is blank"));
+    }
 }

@@ -7,4 +7,5 @@ public sealed record UiStyle(
     IReadOnlyList<ButtonStyle> Buttons,
     int IconSize,
     BackgroundStyle Background,
-    LogoStyle Logo);
+    LogoStyle Logo,
+    RingStyle? Ring = null);

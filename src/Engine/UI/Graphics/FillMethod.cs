@@ -12,4 +12,6 @@ public enum FillMethod
     Horizontal = 0,
     /// <summary>From the bottom (origin 0) or the top (origin 1).</summary>
     Vertical = 1,
+    /// <summary>A full turn about the centre, from the bottom (origin 0), right (1), top (2) or left (3).</summary>
+    Radial360 = 2,
 }

@@ -17,6 +17,7 @@ public class Image : Graphic, ILayoutElement
     [SerializeField] private FillMethod _fillMethod = FillMethod.Horizontal;
     [SerializeField] private int _fillOrigin;
     [SerializeField] private float _fillAmount = 1f;
+    [SerializeField] private bool _fillClockwise = true;
     [SerializeField] private bool _preserveAspect;
 
     public Sprite? Sprite { get => _sprite; set => _sprite = value; }
@@ -37,8 +38,11 @@ public class Image : Graphic, ILayoutElement
 
     public FillMethod FillMethod { get => _fillMethod; set => _fillMethod = value; }
 
-    /// <summary>0: grow from the left / bottom; 1: from the right / top.</summary>
+    /// <summary>0: grow from the left / bottom; 1: from the right / top. A radial fill: 0 bottom, 1 right, 2 top, 3 left.</summary>
     public int FillOrigin { get => _fillOrigin; set => _fillOrigin = value; }
+
+    /// <summary>A radial fill sweeps clockwise as seen on screen; counter-clockwise when false.</summary>
+    public bool FillClockwise { get => _fillClockwise; set => _fillClockwise = value; }
 
     /// <summary>Share drawn of a <see cref="ImageType.Filled"/> image, 0..1.</summary>
     public float FillAmount { get => _fillAmount; set => _fillAmount = System.Math.Clamp(value, 0f, 1f); }

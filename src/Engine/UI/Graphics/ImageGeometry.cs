@@ -7,7 +7,7 @@ using Zendu.Engine.UI.Texts;
 
 namespace Zendu.Engine.UI.Graphics;
 
-/// <summary>The quads of an image: one for simple and filled images, up to nine for a sliced one.</summary>
+/// <summary>The quads of an image: one for simple and filled images (up to four for a radial fill), up to nine for a sliced one.</summary>
 internal static class ImageGeometry
 {
     public static void Emit(Image image, DrawListBuilder b, in UINode node, Color color)
@@ -47,6 +47,11 @@ internal static class ImageGeometry
     {
         var f = image.FillAmount;
         if (f <= 0f) return;
+        if (image.FillMethod == FillMethod.Radial360)
+        {
+            RadialFill.Emit(image, b, node, color, sprite, r, f);
+            return;
+        }
         float x0 = r.xMin, y0 = r.yMin, x1 = r.xMax, y1 = r.yMax;
         float u0 = 0f, v0 = 0f, u1 = 1f, v1 = 1f;
         if (image.FillMethod == FillMethod.Horizontal)

@@ -10,6 +10,7 @@ using Zendu.Engine.UI.Graphics;
 using Zendu.Lang;
 using Zendu.UI.Framework;
 using Zendu.UI.Screens.Dialogs;
+using Zendu.UI.Screens.GameOver;
 using Zendu.UI.Screens.Help;
 
 namespace Zendu.Content.Scenes;
@@ -40,6 +41,9 @@ public sealed class DialogGallery : ISceneBuilder
         ("TipView", static () => ContextManager.PushTip(LangProxy.LB_GAME_TIP, 3f)),
         ("GameTipView", static () => ContextManager.PushGameTip("LB_UI_HELP_PAGE_3", 3f)),
         ("ItemHintView", static () => ItemHintContext.PushDialog(null, null)),
+        ("ResurrectionView", static () => ContextManager.PushContext(new ResurrectionContext(2), true)),
+        ("ContinueGameView", static () => ContextManager.PushContext(new BaseContext(UIType.ContinueGameView), true)),
+        ("CompetedMergeView", static () => DialogContext.PushDialog("", "", null, null, true, UIType.CompetedMergeView)),
     ];
 
     public void Build(Scene scene)
@@ -66,13 +70,15 @@ public sealed class DialogGallery : ISceneBuilder
 
         var list = new GameObject("List", root).Transform;
         list.SizeDelta = new Vector2(900f, 1600f);
-        var y = 780f;
+        // The buttons share the list's height, at most 136 units apart.
+        var step = MathF.Min(136f, 1640f / MathF.Max(1, Entries.Count - 1));
+        var y = step * (Entries.Count - 1) / 2f;
         foreach (var (name, open) in Entries)
         {
-            var button = DialogParts.Button(list, name, DialogParts.BlueButton, new Vector2(760f, 112f), new Vector2(0f, y));
-            DialogParts.Value(button.Transform, "Label", name, 44, Engine.Math.Color.white, new Vector2(700f, 100f), new Vector2(0f, 5f));
+            var button = DialogParts.Button(list, name, DialogParts.BlueButton, new Vector2(760f, step - 20f), new Vector2(0f, y));
+            DialogParts.Value(button.Transform, "Label", name, 44, Engine.Math.Color.white, new Vector2(700f, step - 30f), new Vector2(0f, 5f));
             button.OnClick.AddListener(open);
-            y -= 136f;
+            y -= step;
         }
         go.AddComponent<DialogGalleryBackKey>();
     }

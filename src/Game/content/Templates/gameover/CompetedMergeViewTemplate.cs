@@ -30,13 +30,14 @@ public sealed class CompetedMergeViewTemplate : ITemplateBuilder
         var btnOk = TextButton(panel, "btnOk", Blue, OkKey, new Vector2(620f, 160f), new Vector2(0f, -370f), "sprites/ui/icon_restart", 60);
         var btnCenter = TextButton(panel, "btnCenter", Green, CenterKey, new Vector2(620f, 160f), new Vector2(0f, -190f), "sprites/ui/icon_play", 60);
         DialogFrame.Animate(root);
-        // The first 11 opens it through the generic dialog with empty texts: the template's own stay,
-        // and the buttons keep their labels (restart, continue) rather than the dialog's OK and cancel.
+        // The first 11 opens it through the generic dialog with empty texts, which would blank every
+        // label the view holds: it holds none, so the praise and the buttons' labels (restart, continue)
+        // stay the template's own.
         var view = root.AddComponent<DialogView>();
         view.btnOk = btnOk;
         view.btnCenter = btnCenter;
-        view.txtContent = txtContent;
         _ = img;
+        _ = txtContent;
         return root;
     }
 }

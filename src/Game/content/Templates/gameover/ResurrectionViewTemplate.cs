@@ -14,6 +14,8 @@ public sealed class ResurrectionViewTemplate : ITemplateBuilder
     public const string ReviveKey = "LB_UI_BTN_REVIVE";
     public const string NoKey = "LB_UI_BTN_NO_THANKS";
     public const int HeartCount = 3;
+    public const string RingTrackSprite = "sprites/ui/ring_track";
+    public const string RingSprite = "sprites/ui/ring_fill";
 
     public string Path => UIType.ResurrectionView.Path;
 
@@ -22,16 +24,23 @@ public sealed class ResurrectionViewTemplate : ITemplateBuilder
         var (root, panel) = DialogFrame.Build(UIType.ResurrectionView.Name, new Vector2(860f, 980f), new Vector2(0f, 20f));
         DialogFrame.Title(panel, TitleKey, Blue);
 
-        Picture(panel, "RingTrack", "sprites/board/cell_bg", new Vector2(340f, 340f), new Vector2(0f, 200f));
-        var progressImg = Picture(panel, "progressImg", "sprites/board/board_bg", new Vector2(340f, 340f), new Vector2(0f, 200f));
+        Picture(panel, "RingTrack", RingTrackSprite, new Vector2(340f, 340f), new Vector2(0f, 200f));
+        // The band drains from the top round clockwise as the seconds run out.
+        var progressImg = Picture(panel, "progressImg", RingSprite, new Vector2(340f, 340f), new Vector2(0f, 200f));
         progressImg.Type = ImageType.Filled;
-        progressImg.FillMethod = FillMethod.Vertical;
+        progressImg.FillMethod = FillMethod.Radial360;
+        progressImg.FillOrigin = 2;
+        progressImg.FillClockwise = true;
         progressImg.FillAmount = 1f;
         var numTxt = Label(panel, "numTxt", "5", 170, Ink, new Vector2(240f, 220f), new Vector2(0f, 196f));
 
         var hearts = new GameObject[HeartCount];
         for (var i = 0; i < HeartCount; i++)
+        {
+            // A pale slot under each heart, so hearts already spent read as lost rather than missing.
+            Picture(panel, "heartSlot" + i, "sprites/ui/icon_heart", new Vector2(96f, 96f), new Vector2((i - 1) * 120f, -30f), Hex("#E4DEF0FF"));
             hearts[i] = Picture(panel, "heart" + i, "sprites/ui/icon_heart", new Vector2(96f, 96f), new Vector2((i - 1) * 120f, -30f), Hex("#FF5A7AFF")).GameObject;
+        }
 
         var continueBtn = TextButton(panel, "continueBtn", Green, ReviveKey, new Vector2(620f, 170f), new Vector2(0f, -200f), "sprites/ui/icon_play", 64);
         var noBtn = Button(panel, "noBtn", Grey, new Vector2(420f, 110f), new Vector2(0f, -370f));
