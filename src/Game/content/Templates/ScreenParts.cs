@@ -8,6 +8,7 @@ using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
 using Zendu.Lang;
 using Zendu.UI.Widgets;
+using Zendu.UI.Widgets.Adapt;
 using Color = Zendu.Engine.Math.Color;
 
 namespace Zendu.Content.Templates;
@@ -38,6 +39,12 @@ public static class ScreenParts
         go.Transform.Stretch();
         return go;
     }
+
+    /// <summary>
+    /// Makes <paramref name="root"/> the view's safe-area frame: on a screen with a cutout it keeps
+    /// clear of the notch strip and the home indicator; elsewhere it stays the whole layout.
+    /// </summary>
+    public static CutoutSafeArea SafeArea(GameObject root) => root.AddComponent<CutoutSafeArea>();
 
     /// <summary>The dimming backdrop under a dialog; it takes the taps that miss the panel.</summary>
     public static Image Backdrop(RectTransform parent, string name = "Backdrop", Color? color = null)

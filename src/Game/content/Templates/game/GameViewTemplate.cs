@@ -42,6 +42,7 @@ public sealed class GameViewTemplate : ITemplateBuilder
     public GameObject Build()
     {
         var root = Root(UIType.GameView.Name);
+        SafeArea(root);
         var rt = root.Transform;
 
         var box = Panel(rt, "ScorePanel", new Vector2(600f, 230f), new Vector2(0f, TopRowY));

@@ -20,6 +20,7 @@ public sealed class HomeViewTemplate : ITemplateBuilder
     public GameObject Build()
     {
         var root = Root(UIType.HomeView.Name);
+        SafeArea(root);
         var rt = root.Transform;
         UiBuilder.FullImage(rt, "Background", UiBuilder.Sprite("sprites/ui/background"));
         var logo = Picture(rt, "Logo", "sprites/ui/logo", new Vector2(800f, 360f), new Vector2(0f, 560f));
