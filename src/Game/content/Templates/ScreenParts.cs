@@ -46,6 +46,42 @@ public static class ScreenParts
     /// </summary>
     public static CutoutSafeArea SafeArea(GameObject root) => root.AddComponent<CutoutSafeArea>();
 
+    public const string TopBarName = "TopBar";
+
+    /// <summary>Half the layout's height: the top edge in the centred coordinates the parts are placed in.</summary>
+    private const float LayoutTop = 960f;
+
+    /// <summary>
+    /// A bar across the top <paramref name="height"/> units of <paramref name="parent"/>. On a cutout
+    /// screen it grows up into the notch strip; what <see cref="OnTopBar"/> pins to it keeps its place.
+    /// </summary>
+    public static RectTransform TopBar(RectTransform parent, float height)
+    {
+        var go = new GameObject(TopBarName, parent);
+        var rt = go.Transform;
+        rt.AnchorMin = new Vector2(0f, 1f);
+        rt.AnchorMax = new Vector2(1f, 1f);
+        rt.Pivot = new Vector2(0.5f, 1f);
+        rt.SizeDelta = new Vector2(0f, height);
+        rt.AnchoredPosition = Vector2.Zero;
+        go.AddComponent<CutoutTitleAdapter>().defaultHeight = height;
+        return rt;
+    }
+
+    /// <summary>
+    /// Pins <paramref name="item"/>, made under <paramref name="bar"/> at a centred layout position,
+    /// to the bar's bottom edge, so it stays where it was when the bar grows upwards.
+    /// </summary>
+    public static T OnTopBar<T>(T item, RectTransform bar) where T : Component
+    {
+        var rt = item.Transform;
+        var at = rt.AnchoredPosition;
+        rt.AnchorMin = new Vector2(0.5f, 0f);
+        rt.AnchorMax = new Vector2(0.5f, 0f);
+        rt.AnchoredPosition = new Vector2(at.X, at.Y - (LayoutTop - bar.SizeDelta.Y));
+        return item;
+    }
+
     /// <summary>The dimming backdrop under a dialog; it takes the taps that miss the panel.</summary>
     public static Image Backdrop(RectTransform parent, string name = "Backdrop", Color? color = null)
     {
