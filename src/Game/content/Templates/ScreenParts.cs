@@ -40,11 +40,20 @@ public static class ScreenParts
         return go;
     }
 
+    public const string SafeAreaName = "SafeArea";
+
     /// <summary>
-    /// Makes <paramref name="root"/> the view's safe-area frame: on a screen with a cutout it keeps
-    /// clear of the notch strip and the home indicator; elsewhere it stays the whole layout.
+    /// The view's safe-area frame under <paramref name="root"/>, where its content goes: on a screen
+    /// with a cutout it keeps clear of the notch strip and the home indicator; elsewhere it covers
+    /// the whole layout. (Not the root itself: the root is a canvas, sized to the screen each frame.)
     /// </summary>
-    public static CutoutSafeArea SafeArea(GameObject root) => root.AddComponent<CutoutSafeArea>();
+    public static RectTransform SafeArea(RectTransform root)
+    {
+        var go = new GameObject(SafeAreaName, root);
+        go.Transform.Stretch();
+        go.AddComponent<CutoutSafeArea>();
+        return go.Transform;
+    }
 
     public const string TopBarName = "TopBar";
 

@@ -40,12 +40,11 @@ public static class DialogParts
     public const int BodySize = 46;
     public const int ButtonTextSize = 52;
 
-    /// <summary>A view root covering the screen (its safe-area frame), holding a <typeparamref name="TView"/>.</summary>
+    /// <summary>A view root covering the screen, holding a <typeparamref name="TView"/>.</summary>
     public static (GameObject Root, TView View) Root<TView>(string name) where TView : Behaviour
     {
         var root = new GameObject(name);
         root.Transform.Stretch();
-        ScreenParts.SafeArea(root);
         return (root, root.AddComponent<TView>());
     }
 
@@ -55,7 +54,7 @@ public static class DialogParts
         var go = new GameObject(BackdropName, root);
         var rt = go.Transform;
         rt.Stretch();
-        // Past the reference edges, so wider or taller windows, and the cutout strips outside the safe area, are dimmed too.
+        // Past the reference edges, so wider or taller windows are dimmed too.
         rt.SizeDelta = new Vector2(2400f, 2400f);
         var image = go.AddComponent<Image>();
         image.Color = Dim;

@@ -44,8 +44,7 @@ public sealed class GameViewTemplate : ITemplateBuilder
     public GameObject Build()
     {
         var root = Root(UIType.GameView.Name);
-        SafeArea(root);
-        var rt = root.Transform;
+        var rt = SafeArea(root.Transform);
 
         // The top row rides on a bar down to the score box's lower edge.
         var bar = TopBar(rt, TopBarHeight);

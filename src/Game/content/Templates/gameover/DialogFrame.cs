@@ -5,7 +5,7 @@ using static Zendu.Content.Templates.ScreenParts;
 
 namespace Zendu.Content.Templates.GameOver;
 
-/// <summary>A dialog's root (its safe-area frame): the dimming backdrop and the centred panel that flies in and out with it.</summary>
+/// <summary>A dialog's root: the dimming backdrop and the centred panel that flies in and out with it.</summary>
 public static class DialogFrame
 {
     public const string BackdropName = "Backdrop";
@@ -15,11 +15,8 @@ public static class DialogFrame
     public static (GameObject root, RectTransform panel) Build(string name, Vector2 size, Vector2 at, bool panelSprite = true, float backdropAlpha = 0.62f)
     {
         var root = Root(name);
-        SafeArea(root);
         var backdrop = Backdrop(root.Transform, BackdropName);
         backdrop.Color = BackdropColor with { a = backdropAlpha };
-        // Past the safe area's edges, so the cutout strips are dimmed too.
-        backdrop.Transform.SizeDelta = new Vector2(2400f, 2400f);
         var panel = panelSprite ? Panel(root.Transform, PanelName, size, at).Transform : Node(root.Transform, PanelName, size, at).Transform;
         return (root, panel);
     }

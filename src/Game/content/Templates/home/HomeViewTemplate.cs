@@ -22,9 +22,9 @@ public sealed class HomeViewTemplate : ITemplateBuilder
     public GameObject Build()
     {
         var root = Root(UIType.HomeView.Name);
-        SafeArea(root);
-        var rt = root.Transform;
-        UiBuilder.FullImage(rt, "Background", UiBuilder.Sprite("sprites/ui/background"));
+        UiBuilder.FullImage(root.Transform, "Background", UiBuilder.Sprite("sprites/ui/background"));
+        // The background fills the screen; everything else keeps to the safe area.
+        var rt = SafeArea(root.Transform);
         // The logo heads the screen: its bar reaches down to the logo's lower edge.
         var bar = TopBar(rt, TopBarHeight);
         var logo = OnTopBar(Picture(bar, "Logo", "sprites/ui/logo", new Vector2(800f, 360f), new Vector2(0f, 560f)), bar);
