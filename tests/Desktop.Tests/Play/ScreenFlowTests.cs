@@ -53,11 +53,11 @@ public sealed class ScreenFlowTests
         live = Dump(game);
         Assert.Equal("Game", live[""]);
         Assert.DoesNotContain(Guide, live.Keys);
-        Assert.Equal("0", live["CanvasRoot/GameView/ScorePanel/scoreTxt"]);
+        Assert.Equal("0", live["CanvasRoot/GameView/SafeArea/TopBar/ScorePanel/scoreTxt"]);
         // The tutorial runs: its first text and hand show, and the game screen's buttons wait for its end.
         Assert.Contains(live.Values, static t => t is not null && t.StartsWith("Tap the brick with the hand", StringComparison.Ordinal));
-        Assert.DoesNotContain("CanvasRoot/GameView/backBtn", live.Keys);
-        Assert.DoesNotContain("CanvasRoot/GameView/pauseBtn", live.Keys);
+        Assert.DoesNotContain("CanvasRoot/GameView/SafeArea/TopBar/backBtn", live.Keys);
+        Assert.DoesNotContain("CanvasRoot/GameView/SafeArea/TopBar/pauseBtn", live.Keys);
         Assert.Equal("ok", game.Ask("quit"));
     }
 
@@ -72,27 +72,27 @@ public sealed class ScreenFlowTests
 
         var live = Dump(game);
         Assert.Equal("Home", live[""]);
-        Assert.Equal("Best: 120", live["CanvasRoot/HomeView/BestPanel/bestScoreTxt"]);
+        Assert.Equal("Best: 120", live["CanvasRoot/HomeView/SafeArea/BestPanel/bestScoreTxt"]);
 
-        Flow.Run(game, ["tapobj CanvasRoot/HomeView/startBtn", "wait 3"]);
+        Flow.Run(game, ["tapobj CanvasRoot/HomeView/SafeArea/startBtn", "wait 3"]);
         live = Dump(game);
         Assert.Equal("Game", live[""]);
-        Assert.Equal("120", live["CanvasRoot/GameView/ScorePanel/highTxt"]);
-        Assert.Contains("CanvasRoot/GameView/backBtn", live.Keys);
+        Assert.Equal("120", live["CanvasRoot/GameView/SafeArea/TopBar/ScorePanel/highTxt"]);
+        Assert.Contains("CanvasRoot/GameView/SafeArea/TopBar/backBtn", live.Keys);
 
         // Home through the exit confirmation, then a new run from the home screen.
-        Flow.Run(game, ["tapobj CanvasRoot/GameView/backBtn", "wait 1"]);
+        Flow.Run(game, ["tapobj CanvasRoot/GameView/SafeArea/TopBar/backBtn", "wait 1"]);
         live = Dump(game);
         var ok = Find(live, "CanvasRoot/ExitAffirmView", "btnOk");
         Flow.Run(game, [$"tapobj {ok}", "wait 3"]);
         live = Dump(game);
         Assert.Equal("Home", live[""]);
-        Assert.Equal("Best: 120", live["CanvasRoot/HomeView/BestPanel/bestScoreTxt"]);
+        Assert.Equal("Best: 120", live["CanvasRoot/HomeView/SafeArea/BestPanel/bestScoreTxt"]);
 
-        Flow.Run(game, ["tapobj CanvasRoot/HomeView/startBtn", "wait 3"]);
+        Flow.Run(game, ["tapobj CanvasRoot/HomeView/SafeArea/startBtn", "wait 3"]);
         live = Dump(game);
         Assert.Equal("Game", live[""]);
-        Assert.Contains("CanvasRoot/GameView/ScorePanel/scoreTxt", live.Keys);
+        Assert.Contains("CanvasRoot/GameView/SafeArea/TopBar/ScorePanel/scoreTxt", live.Keys);
         Assert.Equal("ok", game.Ask("quit"));
     }
 }

@@ -9,7 +9,7 @@ internal static class Flow
     public static readonly string[] PastLaunchGuide = ["wait 5", "tapobj CanvasRoot/LaunchGuideView/passBtn", "wait 3"];
 
     /// <summary>A player who finished the tutorial: the boot, then the home screen's start, then the Game scene.</summary>
-    public static readonly string[] PastHome = ["wait 5", "tapobj CanvasRoot/HomeView/startBtn", "wait 3"];
+    public static readonly string[] PastHome = ["wait 5", "tapobj CanvasRoot/HomeView/SafeArea/startBtn", "wait 3"];
 
     public static void Run(GameProcess game, IEnumerable<string> steps)
     {

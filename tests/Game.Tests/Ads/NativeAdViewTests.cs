@@ -109,7 +109,7 @@ public sealed class NativeAdViewTests : IDisposable
         view.source = "GameOverView";
         var frame = new GameObject("SafeArea", go.Transform);
         frame.Transform.Stretch();
-        view.safeArea = frame.AddComponent<Zendu.Engine.UI.Graphics.Image>();
+        view.safeArea = frame.AddComponent<Zendu.UI.Widgets.Adapt.CutoutSafeArea>();
         return view;
     }
 }

@@ -6,6 +6,7 @@ using Zendu.Engine.Frame;
 using Zendu.Engine.Math;
 using Zendu.Engine.Platform;
 using Zendu.UI.Framework;
+using Zendu.UI.Widgets.Adapt;
 using Time = Zendu.Engine.Timing.Time;
 
 namespace Zendu.Ads.View;
@@ -36,7 +37,7 @@ public class UGUINativeAdUI : Behaviour, INativeAdView
     public GameObject? unReadyView;
 
     /// <summary>The current view's safe-area frame; the banner's height becomes its bottom offset.</summary>
-    public Behaviour? safeArea;
+    public CutoutSafeArea? safeArea;
 
     /// <summary>Source handed to the ad policy: the current view's source.</summary>
     public string source = "";
@@ -102,12 +103,8 @@ public class UGUINativeAdUI : Behaviour, INativeAdView
             InitAd();
         }
         isShow = SetAdAvaiable(value);
-        if (nativeAdType == NativeAdType.Banner && safeArea is not null)
-        {
-            // The bottom offset of the safe-area frame: the view's content sits above the banner.
-            var frame = safeArea.Transform;
-            frame.OffsetMin = new Vector2(frame.OffsetMin.X, value && isShow ? height : 0f);
-        }
+        // The view's content sits above the banner; the frame adds the cutout inset itself.
+        if (nativeAdType == NativeAdType.Banner && safeArea is not null) safeArea.OfficeBottom = value && isShow ? height : 0f;
         unReadyView?.SetActive(value && !isShow);
         adbgRoot?.SetActive(value);
         bg?.SetActive(isShow);

@@ -10,6 +10,7 @@ using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
 using Zendu.UI.Framework;
 using Zendu.UI.Screens;
+using Zendu.UI.Widgets.Adapt;
 
 namespace Zendu.Content.Scenes;
 
@@ -80,6 +81,7 @@ public sealed class LaunchScene : ISceneBuilder
         {
             var root = new GameObject(UIManager.CanvasRootName);
             root.Transform.Stretch();
+            root.AddComponent<UIAdaptive>();
             EngineObject.DontDestroyOnLoad(root);
         }
         if (GameObject.FindWithTag(UIManager.UICameraTag) is null)
@@ -88,6 +90,8 @@ public sealed class LaunchScene : ISceneBuilder
             var camera = cameraObject.AddComponent<Camera>();
             camera.CullingMask = RenderLayers.GetMask(UIManager.LAYER_FORWARD_UI);
             camera.ClearFlags = CameraClearFlags.Depth;
+            // On a cutout screen the UI is drawn clear of the notch and home-indicator strips.
+            cameraObject.AddComponent<ScreenCutoutCamera>();
             EngineObject.DontDestroyOnLoad(cameraObject);
         }
     }

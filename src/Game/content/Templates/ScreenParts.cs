@@ -8,6 +8,7 @@ using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
 using Zendu.Lang;
 using Zendu.UI.Widgets;
+using Zendu.UI.Widgets.Adapt;
 using Color = Zendu.Engine.Math.Color;
 
 namespace Zendu.Content.Templates;
@@ -37,6 +38,57 @@ public static class ScreenParts
         var go = new GameObject(name);
         go.Transform.Stretch();
         return go;
+    }
+
+    public const string SafeAreaName = "SafeArea";
+
+    /// <summary>
+    /// The view's safe-area frame under <paramref name="root"/>, where its content goes: on a screen
+    /// with a cutout it keeps clear of the notch strip and the home indicator; elsewhere it covers
+    /// the whole layout. (Not the root itself: the root is a canvas, sized to the screen each frame.)
+    /// </summary>
+    public static RectTransform SafeArea(RectTransform root)
+    {
+        var go = new GameObject(SafeAreaName, root);
+        go.Transform.Stretch();
+        go.AddComponent<CutoutSafeArea>();
+        return go.Transform;
+    }
+
+    public const string TopBarName = "TopBar";
+
+    /// <summary>Half the layout's height: the top edge in the centred coordinates the parts are placed in.</summary>
+    private const float LayoutTop = 960f;
+
+    /// <summary>
+    /// A bar across the top <paramref name="height"/> units of <paramref name="parent"/>. On a cutout
+    /// screen it grows up into the notch strip; what <see cref="OnTopBar"/> pins to it keeps its place.
+    /// </summary>
+    public static RectTransform TopBar(RectTransform parent, float height)
+    {
+        var go = new GameObject(TopBarName, parent);
+        var rt = go.Transform;
+        rt.AnchorMin = new Vector2(0f, 1f);
+        rt.AnchorMax = new Vector2(1f, 1f);
+        rt.Pivot = new Vector2(0.5f, 1f);
+        rt.SizeDelta = new Vector2(0f, height);
+        rt.AnchoredPosition = Vector2.Zero;
+        go.AddComponent<CutoutTitleAdapter>().defaultHeight = height;
+        return rt;
+    }
+
+    /// <summary>
+    /// Pins <paramref name="item"/>, made under <paramref name="bar"/> at a centred layout position,
+    /// to the bar's bottom edge, so it stays where it was when the bar grows upwards.
+    /// </summary>
+    public static T OnTopBar<T>(T item, RectTransform bar) where T : Component
+    {
+        var rt = item.Transform;
+        var at = rt.AnchoredPosition;
+        rt.AnchorMin = new Vector2(0.5f, 0f);
+        rt.AnchorMax = new Vector2(0.5f, 0f);
+        rt.AnchoredPosition = new Vector2(at.X, at.Y - (LayoutTop - bar.SizeDelta.Y));
+        return item;
     }
 
     /// <summary>The dimming backdrop under a dialog; it takes the taps that miss the panel.</summary>

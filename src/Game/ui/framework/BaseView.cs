@@ -3,6 +3,7 @@ using Zendu.Analytics;
 using Zendu.Audio;
 using Zendu.Engine.Core;
 using Zendu.Engine.UI.Controls;
+using Zendu.UI.Widgets.Adapt;
 
 namespace Zendu.UI.Framework;
 
@@ -29,11 +30,8 @@ public class BaseView : Behaviour
     /// <summary>The context currently bound to the view.</summary>
     public BaseContext? mContext;
 
-    /// <summary>
-    /// The first safe-area frame beneath the view. Stays empty until the screen-adaptation
-    /// components exist; then it is found in <see cref="OnInit"/> like the buttons.
-    /// </summary>
-    public Behaviour? safeArea;
+    /// <summary>The first safe-area frame beneath the view (the root's own included), found in <see cref="OnInit"/>; may be none.</summary>
+    public CutoutSafeArea? safeArea;
 
     /// <summary>Every button beneath the view, inactive ones included, found at initialisation.</summary>
     public Button[] btns = [];
@@ -53,6 +51,7 @@ public class BaseView : Behaviour
         mMaskBtn?.OnClick.AddListener(() => UIPopSelf());
         mCloseBtn?.OnClick.AddListener(() => UIPopSelf());
         source = Name.Replace("(Clone)", "", StringComparison.Ordinal);
+        safeArea = GameObject.GetComponentInChildren<CutoutSafeArea>(includeInactive: true);
         btns = GameObject.GetComponentsInChildren<Button>(includeInactive: true);
         foreach (var btn in btns)
         {

@@ -20,6 +20,8 @@ public sealed class GameViewTemplate : ITemplateBuilder
     /// <summary>Centre of the top row, above the tip line over the board.</summary>
     public const float TopRowY = 755f;
 
+    public const float TopBarHeight = 320f;
+
     public string Path => UIType.GameView.Path;
 
     // The magnet button under the board, left of help: a count badge while magnets are left, a video badge once none is.
@@ -42,9 +44,11 @@ public sealed class GameViewTemplate : ITemplateBuilder
     public GameObject Build()
     {
         var root = Root(UIType.GameView.Name);
-        var rt = root.Transform;
+        var rt = SafeArea(root.Transform);
 
-        var box = Panel(rt, "ScorePanel", new Vector2(600f, 230f), new Vector2(0f, TopRowY));
+        // The top row rides on a bar down to the score box's lower edge.
+        var bar = TopBar(rt, TopBarHeight);
+        var box = OnTopBar(Panel(bar, "ScorePanel", new Vector2(600f, 230f), new Vector2(0f, TopRowY)), bar);
         var b = box.Transform;
         Localized(b, "ScoreCaption", ScoreKey, 42, Caption, new Vector2(260f, 56f), new Vector2(-150f, 58f));
         var scoreTxt = Label(b, "scoreTxt", "0", 92, Ink, new Vector2(280f, 110f), new Vector2(-150f, -28f));
@@ -55,8 +59,8 @@ public sealed class GameViewTemplate : ITemplateBuilder
         Localized(b, "BestCaption", BestKey, 42, Caption, new Vector2(200f, 56f), new Vector2(176f, 58f));
         var highTxt = Label(b, "highTxt", "0", 80, Ink, new Vector2(280f, 110f), new Vector2(150f, -28f));
 
-        var backBtn = IconButton(rt, "backBtn", Blue, "sprites/ui/icon_home", 150f, new Vector2(-430f, TopRowY));
-        var pauseBtn = IconButton(rt, "pauseBtn", Orange, "sprites/ui/icon_pause", 150f, new Vector2(430f, TopRowY));
+        var backBtn = OnTopBar(IconButton(bar, "backBtn", Blue, "sprites/ui/icon_home", 150f, new Vector2(-430f, TopRowY)), bar);
+        var pauseBtn = OnTopBar(IconButton(bar, "pauseBtn", Orange, "sprites/ui/icon_pause", 150f, new Vector2(430f, TopRowY)), bar);
         var helpBtn = IconButton(rt, "helpBtn", Green, "sprites/ui/icon_help", 140f, new Vector2(0f, -780f));
 
         ItemButton(rt);

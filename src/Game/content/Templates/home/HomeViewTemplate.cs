@@ -15,14 +15,19 @@ public sealed class HomeViewTemplate : ITemplateBuilder
     public const string BestKey = "LB_UI_HOME_BEST";
     public const string StartKey = "LB_UI_BTN_START";
 
+    public const float TopBarHeight = 580f;
+
     public string Path => UIType.HomeView.Path;
 
     public GameObject Build()
     {
         var root = Root(UIType.HomeView.Name);
-        var rt = root.Transform;
-        UiBuilder.FullImage(rt, "Background", UiBuilder.Sprite("sprites/ui/background"));
-        var logo = Picture(rt, "Logo", "sprites/ui/logo", new Vector2(800f, 360f), new Vector2(0f, 560f));
+        UiBuilder.FullImage(root.Transform, "Background", UiBuilder.Sprite("sprites/ui/background"));
+        // The background fills the screen; everything else keeps to the safe area.
+        var rt = SafeArea(root.Transform);
+        // The logo heads the screen: its bar reaches down to the logo's lower edge.
+        var bar = TopBar(rt, TopBarHeight);
+        var logo = OnTopBar(Picture(bar, "Logo", "sprites/ui/logo", new Vector2(800f, 360f), new Vector2(0f, 560f)), bar);
         logo.PreserveAspect = true;
 
         // A climbing row of bricks: what the game is about at a glance.

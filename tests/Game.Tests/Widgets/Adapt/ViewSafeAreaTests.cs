@@ -1,0 +1,123 @@
+using System.Numerics;
+using Zendu.Content.Templates;
+using Zendu.Content.Templates.Game;
+using Zendu.Content.Templates.Home;
+using Zendu.Engine.Assets;
+using Zendu.Engine.Core;
+using Zendu.Engine.Math;
+using Zendu.Engine.UI.Controls;
+using Zendu.Game.Tests.Screens;
+using Zendu.UI.Framework;
+using Zendu.UI.Screens.Game;
+using Zendu.UI.Screens.Home;
+using Zendu.UI.Widgets.Adapt;
+
+namespace Zendu.Game.Tests.Widgets.Adapt;
+
+/// <summary>
+/// The real home and game screens on a tall phone, with and without a notch: each view keeps the
+/// safe-area frame under its root, the frame leaves the cutout insets, its buttons stay inside it,
+/// and the top bar reaches up to the view's top edge while what sits on it keeps its distance from
+/// the frame's top.
+/// </summary>
+public sealed class ViewSafeAreaTests : IDisposable
+{
+    private readonly ScreensSandbox _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    public static TheoryData<string, int, int, int> Screens()
+    {
+        var data = new TheoryData<string, int, int, int>();
+        foreach (var view in new[] { "home", "game" })
+        {
+            data.Add(view, 1080, 1920, 0);
+            data.Add(view, 1080, 2340, 0);
+            data.Add(view, 1080, 2340, 80);
+            data.Add(view, 1125, 2436, 0);
+        }
+        return data;
+    }
+
+    /// <summary>Opens the view on a <paramref name="width"/> x <paramref name="height"/> screen whose safe area loses <paramref name="notch"/> pixels at the top; the layout is one unit per pixel, as the width-matching canvas makes it on screens taller than the design.</summary>
+    private BaseView Open(string view, int width, int height, int notch)
+    {
+        _s.Framework.Host.Screen.SetSize(width, height);
+        _s.Framework.Host.Screen.SetSafeArea(notch > 0 ? new Rect(0, 0, width, height - notch) : null);
+        _s.Framework.Root.Transform.SizeDelta = new Vector2(width, height);
+        BaseView opened = view == "home"
+            ? Push<HomeView>(new HomeContext(), UIType.HomeView)
+            : Push<GameView>(new GameContext(), UIType.GameView);
+        _s.StepSeconds(1f);
+        return opened;
+    }
+
+    private T Push<T>(BaseContext context, UIType type) where T : BaseView
+    {
+        ContextManager.PushContext(context);
+        return _s.View<T>(type);
+    }
+
+    /// <summary><paramref name="t"/>'s rectangle in the space of its ancestor <paramref name="ancestor"/> (no scaling in between).</summary>
+    private static Rect In(RectTransform t, RectTransform ancestor)
+    {
+        var r = t.Rect;
+        var offset = Vector2.Zero;
+        for (var at = t; at != ancestor; at = at.Parent!) offset += at.LocalPosition;
+        return new Rect(r.x + offset.X, r.y + offset.Y, r.width, r.height);
+    }
+
+    private static bool Inside(Rect inner, Rect outer, float slack = 0.01f) =>
+        inner.xMin >= outer.xMin - slack && inner.xMax <= outer.xMax + slack && inner.yMin >= outer.yMin - slack && inner.yMax <= outer.yMax + slack;
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_view_lays_out_inside_the_safe_area_frame_it_keeps(string view, int width, int height, int notch)
+    {
+        var opened = Open(view, width, height, notch);
+        var root = opened.Transform;
+        var area = root.Find(ScreenParts.SafeAreaName)!;
+        var (top, bottom) = ScreenCutout.IsCutoutScreen() ? (90f, 102f) : (0f, 0f);
+
+        Assert.Same(area.GameObject.GetComponent<CutoutSafeArea>(), opened.safeArea);
+        var frame = In(area, root);
+        Assert.Equal(root.Rect.yMax - top, frame.yMax, 3);
+        Assert.Equal(root.Rect.yMin + bottom, frame.yMin, 3);
+        Assert.Equal(root.Rect.width, frame.width, 3);
+
+        Assert.NotEmpty(opened.btns);
+        foreach (var button in opened.btns)
+        {
+            var at = In(button.Transform, root);
+            Assert.True(Inside(at, frame), $"{button.Name} at {at} leaves the frame {frame}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_top_bar_grows_into_the_cutout_and_what_it_carries_keeps_its_place(string view, int width, int height, int notch)
+    {
+        var opened = Open(view, width, height, notch);
+        var root = opened.Transform;
+        var area = root.Find(ScreenParts.SafeAreaName)!;
+        var bar = area.Find(ScreenParts.TopBarName)!;
+        var grown = ScreenCutout.IsCutoutScreen() ? 90f : 0f;
+        var (barHeight, items) = view == "home"
+            ? (HomeViewTemplate.TopBarHeight, new[] { "Logo" })
+            : (GameViewTemplate.TopBarHeight, new[] { "ScorePanel", "backBtn", "pauseBtn" });
+
+        var own = In(area, root);
+        var barRect = In(bar, root);
+        Assert.Equal(root.Rect.yMax, barRect.yMax, 3);
+        Assert.Equal(own.yMax + grown, barRect.yMax, 3);
+        Assert.Equal(barHeight + grown, barRect.height, 3);
+        foreach (var name in items)
+        {
+            var item = In(bar.Find(name)!, root);
+            Assert.True(Inside(item, own), $"{name} at {item} leaves the frame {own}");
+            // Where the design puts it: its centre as far below the frame's top as on a 1080 x 1920 screen.
+            var designY = (name == "Logo" ? 560f : GameViewTemplate.TopRowY) - 960f;
+            Assert.Equal(designY, item.center.Y - own.yMax, 3);
+        }
+    }
+}
