@@ -63,28 +63,8 @@ internal sealed class DrawListBuilder : UIVisitor
     public void AddQuad(Graphic g, in UINode node, Color color, Sprite? sprite,
         float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, bool sliced, float fill)
     {
-        var m = node.ToRef;
-        UITree.Corners(x0, y0, x1, y1, m, out var p0, out var p1, out var p2, out var p3);
-        var bounds = UITree.Bounds(p0, p1, p2, p3);
-        if (!IsVisible(bounds, node)) return;
-        ref var c = ref _list.Add();
-        c.Kind = DrawCommandKind.Quad;
-        c.P0 = p0; c.P1 = p1; c.P2 = p2; c.P3 = p3;
-        c.Bounds = bounds;
-        c.Color = color;
-        c.Sprite = sprite;
-        c.Material = g.Material;
-        c.Sliced = sliced;
-        c.FillAmount = fill;
-        c.Source = g;
-        if (sprite is not null)
-        {
-            c.UV0 = TextureUV(sprite, u0, v0);
-            c.UV1 = TextureUV(sprite, u0, v1);
-            c.UV2 = TextureUV(sprite, u1, v1);
-            c.UV3 = TextureUV(sprite, u1, v0);
-        }
-        g.drawnSerial = _serial;
+        UITree.Corners(x0, y0, x1, y1, node.ToRef, out var p0, out var p1, out var p2, out var p3);
+        Emit(g, node, color, sprite, p0, p1, p2, p3, new Vector2(u0, v0), new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0), sliced, fill);
     }
 
     /// <summary>
@@ -95,10 +75,13 @@ internal sealed class DrawListBuilder : UIVisitor
         Vector2 q0, Vector2 q1, Vector2 q2, Vector2 q3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, float fill)
     {
         var m = node.ToRef;
-        var p0 = Vector2.Transform(q0, m);
-        var p1 = Vector2.Transform(q1, m);
-        var p2 = Vector2.Transform(q2, m);
-        var p3 = Vector2.Transform(q3, m);
+        Emit(g, node, color, sprite, Vector2.Transform(q0, m), Vector2.Transform(q1, m), Vector2.Transform(q2, m), Vector2.Transform(q3, m), t0, t1, t2, t3, false, fill);
+    }
+
+    /// <summary>One quad command from its corners in reference space and their sprite coordinates (0..1, v up); culled when out of sight.</summary>
+    private void Emit(Graphic g, in UINode node, Color color, Sprite? sprite,
+        Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 t0, Vector2 t1, Vector2 t2, Vector2 t3, bool sliced, float fill)
+    {
         var bounds = UITree.Bounds(p0, p1, p2, p3);
         if (!IsVisible(bounds, node)) return;
         ref var c = ref _list.Add();
@@ -108,7 +91,7 @@ internal sealed class DrawListBuilder : UIVisitor
         c.Color = color;
         c.Sprite = sprite;
         c.Material = g.Material;
-        c.Sliced = false;
+        c.Sliced = sliced;
         c.FillAmount = fill;
         c.Source = g;
         if (sprite is not null)
