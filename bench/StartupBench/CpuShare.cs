@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Zendu.StartupBench;
 
 /// <summary>
-/// The window's CPU share (cores) from /proc over a span: on a settled board (nothing touched, 3 s
-/// after the board's first frame) and while auto-play turns. Also the first minute's stalls: frames
+/// The window's CPU share (cores) from /proc over a span: on the settled home screen (nothing
+/// touched, 3 s after its first frame) and while auto-play turns on the board. Also the first minute's stalls: frames
 /// that loaded textures or font atlases while drawing, and frames that took over 50 ms.
 /// </summary>
 internal static class CpuShare
@@ -14,7 +14,7 @@ internal static class CpuShare
     public static int Run(IReadOnlyList<string> games, double seconds)
     {
         Console.WriteLine($"CPU share over {seconds.ToString("F0", CultureInfo.InvariantCulture)} s (cores: CPU seconds / wall seconds)");
-        Console.WriteLine($"{"program",-70} {"settled board",14} {"auto-play",10}");
+        Console.WriteLine($"{"program",-70} {"settled home",14} {"auto-play",10}");
         foreach (var game in games)
         {
             var rest = Measure(game, seconds, autoPlay: false, out _);
@@ -30,7 +30,8 @@ internal static class CpuShare
     private static double Measure(string game, double seconds, bool autoPlay, out List<(string line, double ms)> marks)
     {
         using var child = autoPlay ? Child.Start(game, isGame: true, "--auto-play") : Child.Start(game, isGame: true);
-        if (child.WaitFor("scene Game", Guard) is null) throw new InvalidOperationException(game + " showed no board");
+        var screen = autoPlay ? "scene Game" : "scene Home";
+        if (child.WaitFor(screen, Guard) is null) throw new InvalidOperationException($"{game} showed no {screen}");
         Thread.Sleep(TimeSpan.FromSeconds(3));
         var cpu0 = child.CpuSeconds();
         var wall0 = DateTime.UtcNow;

@@ -4,8 +4,8 @@ namespace Zendu.StartupBench;
 
 /// <summary>
 /// Start-up and rest figures of the real program in a real window, beside an empty raylib program.
-/// <c>startup</c> (the default): spawn to first frame and to first board frame, medians of N runs
-/// taken in turns. <c>cpu</c>: the window's CPU share on a settled board and while auto-play turns,
+/// <c>startup</c> (the default): spawn to first frame and to the home screen's first frame, medians of N runs
+/// taken in turns. <c>cpu</c>: the window's CPU share on the settled home screen and while auto-play turns,
 /// read from /proc over a span. <c>--empty-window</c> is the empty program itself.
 /// </summary>
 public static class Program

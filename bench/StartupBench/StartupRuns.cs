@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Zendu.StartupBench;
 
-/// <summary>Spawn to first frame and to first board frame, each program in turn within every round, medians at the end.</summary>
+/// <summary>Spawn to first frame and to the home screen's first frame, each program in turn within every round, medians at the end.</summary>
 internal static class StartupRuns
 {
     private static readonly TimeSpan Guard = TimeSpan.FromSeconds(30);
@@ -22,12 +22,12 @@ internal static class StartupRuns
             {
                 using var game = Child.Start(games[g], isGame: true);
                 Add(first[g + 1], game.WaitFor("first-frame", Guard), games[g]);
-                Add(board[g], game.WaitFor("scene Game", Guard), games[g]);
+                Add(board[g], game.WaitFor("scene Home", Guard), games[g]);
             }
         }
         var emptyMedian = Median(first[0]);
         Console.WriteLine($"runs {runs}, medians in ms (spawn to the frame presented)");
-        Console.WriteLine($"{"program",-70} {"first frame",12} {"x empty",8} {"board frame",12}");
+        Console.WriteLine($"{"program",-70} {"first frame",12} {"x empty",8} {"home frame",12}");
         Console.WriteLine($"{"empty Raylib-cs window",-70} {F(emptyMedian),12} {"1.00",8} {"",12}");
         for (var g = 0; g < games.Count; g++)
         {

@@ -45,7 +45,11 @@ public class RestingWindowTests
         var box = new Letterbox(width, height);
         // The home screen's start button, then the board of the Game scene.
         var start = box.ToWindow(new Vector2(540f, 1320f));
-        desktop.Run("xdotool", ["mousemove", "--window", window, Px(start.X), Px(start.Y), "mousedown", "1", "mouseup", "1"]);
+        string[] play = ["mousemove", "--window", window, Px(start.X), Px(start.Y), "mousedown", "1", "mouseup", "1"];
+        desktop.Run("xdotool", play);
+        // Getting to the board is setup, not the clicks under test: under heavy load a click on the
+        // home screen was once seen to reach nothing at all, so it is given a second try.
+        if (!WaitForLine(game, "mark scene Game", TimeSpan.FromSeconds(10))) desktop.Run("xdotool", play);
         WaitForRest(game, rests, "mark scene Game");
         rests = WaitForQuietRest(game);
         var at = box.ToWindow(new Vector2((float)centre.x, (float)centre.y));
@@ -91,6 +95,17 @@ public class RestingWindowTests
             Thread.Sleep(50);
         }
         throw new TimeoutException("the game never came to rest\n" + game.StandardError);
+    }
+
+    private static bool WaitForLine(GameProcess game, string prefix, TimeSpan limit)
+    {
+        var guard = Stopwatch.StartNew();
+        while (guard.Elapsed < limit)
+        {
+            if (game.StandardError.Split('\n').Any(l => l.StartsWith(prefix, StringComparison.Ordinal))) return true;
+            Thread.Sleep(50);
+        }
+        return false;
     }
 
     /// <summary>Waits until the last line is an idle rest and nothing follows it for half a second; returns the rests so far.</summary>
