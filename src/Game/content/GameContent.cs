@@ -112,7 +112,7 @@ public static class GameContent
         BootDecoders.PrepareInBackground();
         // The first screen warms while the window opens, the next one while the first holds.
         Scenes.LaunchScene.AddWarmup(EngineHost.Current.Warmup);
-        LaunchHooks.WarmNextScreen = Scenes.GameSceneWarmup.Add;
+        LaunchHooks.WarmNextScreen = Scenes.ScreenWarmup.Add;
         UI.Framework.FrameworkLaunch.Install();
         Game.Session.SessionLaunch.Install();
         UI.Screens.ScreensLaunch.Install();
