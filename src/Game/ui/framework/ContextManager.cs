@@ -153,6 +153,17 @@ public sealed class ContextManager : Singleton<ContextManager>
         return top is not null && context.GetType().IsInstanceOfType(top);
     }
 
+    /// <summary>True when <paramref name="context"/> is the top context once tips above it are passed over (a tip takes no keys).</summary>
+    public bool IsTopBeneathTips(BaseContext context)
+    {
+        for (var i = _contextStack.Count - 1; i >= 0; i--)
+        {
+            if (_contextStack[i] is TipContext) continue;
+            return ReferenceEquals(_contextStack[i], context);
+        }
+        return false;
+    }
+
     /// <summary>Kept for callers; banners are placed by the ad placeholders.</summary>
     public void SetBanner(bool value) { }
 

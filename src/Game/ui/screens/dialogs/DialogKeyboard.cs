@@ -31,14 +31,7 @@ public sealed class DialogKeyboard : Behaviour
     public bool IsOnTop()
     {
         _view ??= GetComponent<BaseView>();
-        if (_view?.mContext is not { } own) return false;
-        var stack = ContextManager.Instance._contextStack;
-        for (var i = stack.Count - 1; i >= 0; i--)
-        {
-            if (stack[i] is TipContext) continue;
-            return ReferenceEquals(stack[i], own);
-        }
-        return false;
+        return _view?.mContext is { } own && ContextManager.Instance.IsTopBeneathTips(own);
     }
 
     /// <summary>Moves the focus <paramref name="step"/> usable buttons on (wrapping); stays when none is usable.</summary>

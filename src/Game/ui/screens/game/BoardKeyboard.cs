@@ -45,14 +45,7 @@ public sealed class BoardKeyboard : Behaviour
     public bool IsOnTop()
     {
         _view ??= GetComponent<BaseView>();
-        if (_view?.mContext is not { } own) return false;
-        var stack = ContextManager.Instance._contextStack;
-        for (var i = stack.Count - 1; i >= 0; i--)
-        {
-            if (stack[i] is TipContext) continue;
-            return ReferenceEquals(stack[i], own);
-        }
-        return false;
+        return _view?.mContext is { } own && ContextManager.Instance.IsTopBeneathTips(own);
     }
 
     /// <summary>Moves the cursor by (<paramref name="dx"/>, <paramref name="dy"/>) cells; the first move only shows it on the centre cell.</summary>
