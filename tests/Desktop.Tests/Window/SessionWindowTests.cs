@@ -118,6 +118,27 @@ public class SessionWindowTests
         Assert.Single(after.GetProperty("objects").EnumerateArray(), o => o.GetProperty("name").GetString() == "CanvasRoot");
     }
 
+    [SkippableFact]
+    public void The_loading_cover_speaks_the_chosen_language()
+    {
+        using var data = new TempDir();
+        using var game = StartScripted(data, "--lang", "ENGLISH");
+        Assert.Equal("ok", game.Ask("wait 5"));
+        Assert.Equal("ok", game.Ask("tapobj CanvasRoot/LaunchGuideView/passBtn"));
+        string? caption = null;
+        for (var i = 0; i < 40 && caption is null; i++)
+        {
+            Assert.Equal("ok", game.Ask("frames 1"));
+            caption = Dump(game).GetProperty("objects").EnumerateArray()
+                .Where(static o => o.GetProperty("path").GetString() == "CanvasRoot/SceneLoadingView/Caption")
+                .Select(static o => o.GetProperty("text").GetString()).FirstOrDefault();
+        }
+        Assert.Equal("ok", game.Ask("quit"));
+        Assert.Equal(0, game.WaitForExit());
+
+        Assert.Equal("Loading ...", caption);
+    }
+
     /// <summary>The direct children of the canvas root in dump order, with their sorting orders.</summary>
     private static List<(string path, int order)> Views(JsonElement dump) =>
         dump.GetProperty("objects").EnumerateArray()

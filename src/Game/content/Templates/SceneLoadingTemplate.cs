@@ -3,6 +3,7 @@ using Zendu.Content.Scenes;
 using Zendu.Engine.Core;
 using Zendu.Engine.Math;
 using Zendu.Engine.UI.Canvases;
+using Zendu.Lang;
 using Zendu.UI.Framework;
 using Zendu.UI.Screens;
 
@@ -39,8 +40,10 @@ public sealed class SceneLoadingTemplate : ITemplateBuilder
         var spinner = UiBuilder.Image(rt, "Spinner", UiBuilder.Sprite(SpinnerSprite), new Vector2(150f, 150f), UiBuilder.Bottom, new Vector2(0f, 560f));
         spinner.PreserveAspect = true;
         spinner.Color = s_spinner;
-        UiBuilder.Label(rt, "Caption", LaunchView.LoadingCaption, UiBuilder.MainFont(), LaunchScene.TextSize, s_ink,
+        // The caption's text is its own language key, so a player who chose English reads English.
+        var caption = UiBuilder.Label(rt, "Caption", LaunchView.LoadingCaption, UiBuilder.MainFont(), LaunchScene.TextSize, s_ink,
             new Vector2(900f, 72f), UiBuilder.Bottom, new Vector2(0f, 430f));
+        caption.GameObject.AddComponent<LocalizedText>().TextID = LaunchView.LoadingCaption;
 
         var view = root.AddComponent<SceneLoadingView>();
         view.cover = cover;
