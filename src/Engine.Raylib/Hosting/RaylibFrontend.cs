@@ -93,8 +93,9 @@ public sealed class RaylibFrontend : IDisposable
         var list = _drawList();
         var size = (RL.GetScreenWidth(), RL.GetScreenHeight(), RL.GetRenderWidth(), RL.GetRenderHeight());
         var changed = WindowEvents.TakeExposed() | size != _onScreenSize || !_onScreen.Matches(list);
-        // Before drawing: pictures decoded meanwhile are uploaded now, not inside the frame's drawing.
-        Warm();
+        // Before drawing: pictures decoded and atlases rasterized meanwhile are uploaded now, not
+        // inside the frame's drawing; a text drawn from a stand-in atlas is drawn again with its own.
+        changed |= Warm();
         if (changed)
         {
             Present(null, out _);
@@ -153,10 +154,8 @@ public sealed class RaylibFrontend : IDisposable
     /// <summary>Keeps the window responsive while nothing is drawn (automation waiting for its next command).</summary>
     public static void Idle() => RL.PollInputEvents();
 
-    private void Warm()
-    {
-        if (_host.Warmup.Pending > 0 || _renderer.HasWarmWork) _renderer.Warm(_host.Warmup, _window.Letterbox, WarmBudgetSeconds);
-    }
+    private bool Warm() =>
+        (_host.Warmup.Pending > 0 || _renderer.HasWarmWork) && _renderer.Warm(_host.Warmup, _window.Letterbox, WarmBudgetSeconds);
 
     private void RunFrame()
     {

@@ -45,22 +45,25 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Textures uploaded and atlases rasterized inside <see cref="Prepare"/> or <see cref="Render"/>, each a stall in a frame; warm-up keeps this at 0.</summary>
     public long LoadsWhileDrawing { get; private set; }
 
-    /// <summary>True while warm-up work is left here: prefetched textures not yet uploaded.</summary>
-    public bool HasWarmWork => _textures.HasPrefetched;
+    /// <summary>True while warm-up work is left here: prefetched textures not yet uploaded, atlases being rasterized.</summary>
+    public bool HasWarmWork => _textures.HasPrefetched || _fonts.IsRasterizing;
 
     /// <summary>
-    /// Warm-up within <paramref name="budgetSeconds"/>: every requested texture starts decoding on a
-    /// pool thread, decoded ones are uploaded, and font atlases are rasterized at the size the
-    /// window draws them now; call outside drawing.
+    /// Warm-up within <paramref name="budgetSeconds"/>: every requested texture starts decoding and
+    /// every requested text size starts rasterizing (at the size the window draws it now) on a pool
+    /// thread, and what is done is uploaded; call outside drawing. True when an atlas landed that
+    /// texts may have been drawn without, so the picture should be drawn again.
     /// </summary>
-    public void Warm(GraphicsWarmup warmup, in Letterbox box, double budgetSeconds)
+    public bool Warm(GraphicsWarmup warmup, in Letterbox box, double budgetSeconds)
     {
         var deadline = Stopwatch.GetTimestamp() + (long)(budgetSeconds * Stopwatch.Frequency);
         _textures.Prefetch(warmup);
         var scale = box.Scale * DpiScale;
-        while (Stopwatch.GetTimestamp() < deadline && warmup.TryTakeText(out var font, out var size))
-            if (_fonts.Face(font) is { } face) _fonts.Warm(face, size * face.Info.BoxPerEm * scale);
+        while (warmup.TryTakeText(out var font, out var size))
+            if (_fonts.Face(font) is { } face) face.Warm(size * face.Info.BoxPerEm * scale);
+        var landed = _fonts.UploadRasterized();
         _textures.UploadPrefetched(deadline);
+        return landed;
     }
 
     /// <summary>

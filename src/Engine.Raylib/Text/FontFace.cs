@@ -4,14 +4,22 @@ namespace Zendu.Engine.Raylib.Text;
 
 /// <summary>
 /// A font file as the renderer holds it: its metrics and characters, and atlases rasterized at
-/// the pixel heights texts are drawn at. New heights are built at most one per frame; until then
-/// the nearest atlas that exists is scaled, so a text that grows in a tween does not stall.
+/// the pixel heights texts are drawn at. A new height is rasterized on a pool thread and uploaded
+/// before a later frame's drawing; until then the nearest atlas that exists is scaled, so neither
+/// a new screen's first frame nor a text that grows in a tween waits for the rasterizer. Only the
+/// face's very first atlas is made while drawing, there being nothing to stand in for it.
 /// </summary>
 internal sealed class FontFace : IDisposable
 {
+    /// <summary>Heights rasterized at once at most; a tween asking for more meanwhile is drawn from the nearest atlas.</summary>
+    private const int MaxRasterizing = 2;
+
     private readonly List<FontAtlas> _atlases = new();
+    private readonly Dictionary<int, Task<FontAtlas.Rasterized?>> _rasterizing = new();
+    private readonly List<int> _landed = new();
     private readonly HashSet<int> _reportedMissing = new();
     private readonly HashSet<int> _failedHeights = new();
+    private byte[]? _fileData;
 
     public FontFace(string name, string path, TrueTypeInfo info)
     {
@@ -24,8 +32,14 @@ internal sealed class FontFace : IDisposable
     public string Path { get; }
     public TrueTypeInfo Info { get; }
 
-    /// <summary>Atlases rasterized so far (each a stall of its own when it happens while drawing).</summary>
+    /// <summary>Atlases made while drawing so far (each a stall of that frame).</summary>
     public int AtlasesBuilt { get; private set; }
+
+    /// <summary>Atlases uploaded so far, however made.</summary>
+    public int AtlasesUploaded { get; private set; }
+
+    /// <summary>True while a height is being rasterized on a pool thread.</summary>
+    public bool IsRasterizing => _rasterizing.Count > 0;
 
     /// <summary>The pixel height an atlas is built at for text drawn at <paramref name="pixelHeight"/>: exact while small, in coarser steps above.</summary>
     public static int Bucket(float pixelHeight)
@@ -39,35 +53,101 @@ internal sealed class FontFace : IDisposable
     }
 
     /// <summary>
-    /// The atlas for <paramref name="pixelHeight"/>; builds it when <paramref name="mayBuild"/>
-    /// (and clears it), otherwise returns the nearest existing one. Null only when none can be had.
+    /// The atlas for <paramref name="pixelHeight"/>, or while that is being rasterized the nearest
+    /// existing one. Null only when none can be had.
     /// </summary>
-    public FontAtlas? Atlas(float pixelHeight, long frame, ref bool mayBuild)
+    public FontAtlas? Atlas(float pixelHeight, long frame)
     {
         var want = Bucket(pixelHeight);
+        var atlas = Nearest(want) ?? FirstAtlas(want, frame);
+        if (atlas is null) return null;
+        atlas.LastUsed = frame;
+        if (atlas.PixelHeight != want) Request(want);
+        return atlas;
+    }
+
+    private FontAtlas? Nearest(int height)
+    {
         FontAtlas? nearest = null;
         for (var i = 0; i < _atlases.Count; i++)
         {
             var a = _atlases[i];
-            if (a.PixelHeight == want) { a.LastUsed = frame; return a; }
-            if (nearest is null || System.Math.Abs(a.PixelHeight - want) < System.Math.Abs(nearest.PixelHeight - want)) nearest = a;
+            if (nearest is null || System.Math.Abs(a.PixelHeight - height) < System.Math.Abs(nearest.PixelHeight - height)) nearest = a;
         }
-        if ((mayBuild || nearest is null) && !_failedHeights.Contains(want))
-        {
-            mayBuild = false;
-            var built = FontAtlas.Load(Path, want, Info.Codepoints);
-            if (built is not null)
-            {
-                AtlasesBuilt++;
-                built.LastUsed = frame;
-                _atlases.Add(built);
-                return built;
-            }
-            _failedHeights.Add(want);
-            Log.Error($"Font {Name}: could not rasterize {Path} at {want} px.");
-        }
-        if (nearest is not null) nearest.LastUsed = frame;
         return nearest;
+    }
+
+    /// <summary>With no atlas to stand in, this frame waits: for those under way, else for <paramref name="want"/> made now.</summary>
+    private FontAtlas? FirstAtlas(int want, long frame)
+    {
+        var before = AtlasesUploaded;
+        foreach (var task in _rasterizing.Values) task.Wait();
+        UploadRasterized(frame);
+        if (_atlases.Count == 0)
+        {
+            Request(want);
+            if (_rasterizing.Remove(want, out var task)) Land(want, task.GetAwaiter().GetResult(), frame);
+        }
+        AtlasesBuilt += AtlasesUploaded - before;
+        return Nearest(want);
+    }
+
+    /// <summary>Starts rasterizing the atlas for text drawn at <paramref name="pixelHeight"/> unless it exists or is under way.</summary>
+    public void Warm(float pixelHeight) => Request(Bucket(pixelHeight), warming: true);
+
+    /// <summary>Uploads the atlases rasterized meanwhile; call outside drawing. Returns how many landed.</summary>
+    public int UploadRasterized(long frame)
+    {
+        if (_rasterizing.Count == 0) return 0;
+        _landed.Clear();
+        foreach (var (height, task) in _rasterizing)
+            if (task.IsCompleted) _landed.Add(height);
+        var uploaded = 0;
+        foreach (var height in _landed)
+        {
+            var task = _rasterizing[height];
+            _rasterizing.Remove(height);
+            if (Land(height, task.GetAwaiter().GetResult(), frame) is not null) uploaded++;
+        }
+        return uploaded;
+    }
+
+    /// <summary>Starts rasterizing <paramref name="height"/>; a warm-up list is taken whole, heights met while drawing a few at a time.</summary>
+    private void Request(int height, bool warming = false)
+    {
+        if ((!warming && _rasterizing.Count >= MaxRasterizing) || _rasterizing.ContainsKey(height) || _failedHeights.Contains(height)) return;
+        if (Nearest(height)?.PixelHeight == height) return;
+        if (_fileData is null)
+        {
+            try
+            {
+                _fileData = File.ReadAllBytes(Path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _failedHeights.Add(height);
+                Log.Error($"Font {Name}: could not read {Path}: {e.Message}");
+                return;
+            }
+        }
+        var data = _fileData;
+        var codepoints = Info.Codepoints;
+        _rasterizing[height] = Task.Run(() => FontAtlas.Rasterize(data, height, codepoints));
+    }
+
+    private FontAtlas? Land(int height, FontAtlas.Rasterized? rasterized, long frame)
+    {
+        var atlas = rasterized is null ? null : FontAtlas.Upload(rasterized);
+        if (atlas is null)
+        {
+            _failedHeights.Add(height);
+            Log.Error($"Font {Name}: could not rasterize {Path} at {height} px.");
+            return null;
+        }
+        AtlasesUploaded++;
+        atlas.LastUsed = frame;
+        _atlases.Add(atlas);
+        return atlas;
     }
 
     /// <summary>Drops atlases not drawn since <paramref name="olderThan"/>, keeping at least the newest use.</summary>
@@ -93,5 +173,8 @@ internal sealed class FontFace : IDisposable
     {
         foreach (var a in _atlases) a.Dispose();
         _atlases.Clear();
+        foreach (var task in _rasterizing.Values)
+            if (task.GetAwaiter().GetResult() is { } rasterized) FontAtlas.Discard(rasterized);
+        _rasterizing.Clear();
     }
 }

@@ -10,23 +10,18 @@ namespace Zendu.Engine.Raylib.Text;
 public sealed class FontLibrary : IDisposable
 {
     private const long EvictAfterFrames = 600;
-
-    /// <summary>New atlases built per frame at most; texts wanting more are drawn from the nearest one meanwhile.</summary>
-    private const int BuildsPerFrame = 3;
     private static readonly object s_unusable = new();
     private readonly List<FontFace> _faces = new();
     private readonly EngineFont? _default;
     private long _frame;
-    private int _builds;
 
     /// <param name="defaultFont">The font drawn for texts without a font of their own.</param>
     public FontLibrary(EngineFont? defaultFont) => _default = defaultFont;
 
-    /// <summary>Called once per frame before drawing: renews the build allowance, drops stale atlases.</summary>
+    /// <summary>Called once per frame before drawing: drops stale atlases.</summary>
     public void BeginFrame(long frame)
     {
         _frame = frame;
-        _builds = BuildsPerFrame;
         if (frame % 60 != 0) return;
         foreach (var f in _faces) f.Evict(frame - EvictAfterFrames);
     }
@@ -43,15 +38,9 @@ public sealed class FontLibrary : IDisposable
         return opened;
     }
 
-    internal FontAtlas? Atlas(FontFace face, float pixelHeight)
-    {
-        var mayBuild = _builds > 0;
-        var atlas = face.Atlas(pixelHeight, _frame, ref mayBuild);
-        if (!mayBuild && _builds > 0) _builds--;
-        return atlas;
-    }
+    internal FontAtlas? Atlas(FontFace face, float pixelHeight) => face.Atlas(pixelHeight, _frame);
 
-    /// <summary>Atlases rasterized so far, over every face.</summary>
+    /// <summary>Atlases made while drawing so far, over every face.</summary>
     public int AtlasesBuilt
     {
         get
@@ -62,11 +51,23 @@ public sealed class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>Builds the atlas for <paramref name="pixelHeight"/> now if it is missing, outside any frame's allowance.</summary>
-    internal void Warm(FontFace face, float pixelHeight)
+    /// <summary>True while some face is rasterizing an atlas.</summary>
+    public bool IsRasterizing
     {
-        var mayBuild = true;
-        face.Atlas(pixelHeight, _frame, ref mayBuild);
+        get
+        {
+            foreach (var f in _faces)
+                if (f.IsRasterizing) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Uploads the atlases rasterized meanwhile (call outside drawing); true when one landed, so texts drawn from a stand-in can be drawn again.</summary>
+    public bool UploadRasterized()
+    {
+        var landed = 0;
+        foreach (var f in _faces) landed += f.UploadRasterized(_frame);
+        return landed > 0;
     }
 
     private FontFace? Open(EngineFont font)

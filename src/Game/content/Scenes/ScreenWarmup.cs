@@ -1,14 +1,16 @@
 using Zendu.Engine.Assets;
+using Zendu.Engine.Core;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Rendering;
+using Zendu.Engine.UI.Texts;
 
 namespace Zendu.Content.Scenes;
 
 /// <summary>
 /// What the screens after the boot draw (the home screen or the launch guide first, then the game
-/// screen and its dialogs), for the renderer to load while the launch screen holds: every picture
-/// of the UI folder, then the Game scene's own. The folder is small, and a screen's first frame
-/// otherwise stalls on each picture it meets.
+/// screen and its dialogs), for the renderer to load while the launch screen holds: the text sizes
+/// of every registered view template, every picture of the UI folder, then the Game scene's own.
+/// A screen's first frame otherwise stalls on each picture and text size it meets.
 /// </summary>
 public static class ScreenWarmup
 {
@@ -16,6 +18,10 @@ public static class ScreenWarmup
 
     public static void Add(GraphicsWarmup warmup)
     {
+        var templates = EngineHost.Current.Templates;
+        var texts = new List<Text>();
+        foreach (var path in templates.Paths)
+            if (templates.Get(path) is { } template) AddTexts(warmup, template, texts);
         var folder = Path.Combine(EngineHost.Current.Assets.Directory, UiFolder);
         if (Directory.Exists(folder))
         {
@@ -24,5 +30,13 @@ public static class ScreenWarmup
             foreach (var file in pictures) warmup.Add(Resources.Load<Sprite>(UiFolder + "/" + Path.GetFileNameWithoutExtension(file)));
         }
         GameSceneWarmup.Add(warmup);
+    }
+
+    /// <summary>Every text of <paramref name="root"/>'s tree, hidden ones too, at the size its place in the tree gives it.</summary>
+    public static void AddTexts(GraphicsWarmup warmup, GameObject root, List<Text> scratch)
+    {
+        scratch.Clear();
+        root.GetComponentsInChildren(scratch, includeInactive: true);
+        foreach (var text in scratch) warmup.AddText(text.Font, text.FontSize * MathF.Abs(text.Transform.LossyScale.Y));
     }
 }
