@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Raylib.Rendering;
@@ -154,8 +155,16 @@ public sealed class RaylibFrontend : IDisposable
     /// <summary>Keeps the window responsive while nothing is drawn (automation waiting for its next command).</summary>
     public static void Idle() => RL.PollInputEvents();
 
-    private bool Warm() =>
-        (_host.Warmup.Pending > 0 || _renderer.HasWarmWork) && _renderer.Warm(_host.Warmup, _window.Letterbox, WarmBudgetSeconds);
+    private bool Warm()
+    {
+        var warmup = _host.Warmup;
+        if (warmup.Pending == 0 && !_renderer.HasWarmWork) return false;
+        var start = Stopwatch.GetTimestamp();
+        var deadline = start + (long)(WarmBudgetSeconds * Stopwatch.Frequency);
+        while (Stopwatch.GetTimestamp() < deadline && warmup.TryTakeStep(out var step)) step();
+        var left = WarmBudgetSeconds - Stopwatch.GetElapsedTime(start).TotalSeconds;
+        return _renderer.Warm(warmup, _window.Letterbox, System.Math.Max(left, 0.0));
+    }
 
     private void RunFrame()
     {

@@ -18,10 +18,15 @@ public static class ScreenWarmup
 
     public static void Add(GraphicsWarmup warmup)
     {
+        // Building a template the first time costs milliseconds (most of it compiling its
+        // builder, which its first copy then needs no more): a few a frame keep the hold smooth.
         var templates = EngineHost.Current.Templates;
         var texts = new List<Text>();
-        foreach (var path in templates.Paths)
-            if (templates.Get(path) is { } template) AddTexts(warmup, template, texts);
+        foreach (var path in templates.Paths.ToArray())
+            warmup.AddStep(() =>
+            {
+                if (templates.Get(path) is { } template) AddTexts(warmup, template, texts);
+            });
         var folder = Path.Combine(EngineHost.Current.Assets.Directory, UiFolder);
         if (Directory.Exists(folder))
         {
