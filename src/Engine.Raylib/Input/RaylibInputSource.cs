@@ -17,6 +17,9 @@ public sealed class RaylibInputSource : IInputSource
         [(PointerButton.Left, MouseButton.Left), (PointerButton.Right, MouseButton.Right), (PointerButton.Middle, MouseButton.Middle)];
 
     private readonly (int button, bool down, System.Numerics.Vector2 at)[] _events = new (int, bool, System.Numerics.Vector2)[64];
+
+    /// <summary>Keys that went down and up again between two polls, by raylib key number.</summary>
+    private readonly bool[] _struckBetweenPolls = new bool[512];
     private readonly GameWindow window;
     private bool _fullscreenAsked;
     private bool _swallowEnter;
@@ -47,8 +50,9 @@ public sealed class RaylibInputSource : IInputSource
         state.ScrollDelta = RL.GetMouseWheelMove();
         if (MouseButtonQueue.Installed) PollButtonEvents(state);
         else PollButtonStates(state);
+        TakeKeysStruckBetweenPolls();
         var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
-        if (alt && RL.IsKeyPressed(KeyboardKey.Enter))
+        if (alt && (RL.IsKeyPressed(KeyboardKey.Enter) || _struckBetweenPolls[(int)KeyboardKey.Enter]))
         {
             _fullscreenAsked = true;
             _swallowEnter = true;
@@ -61,9 +65,31 @@ public sealed class RaylibInputSource : IInputSource
                 if (!RL.IsKeyDown(key)) _swallowEnter = false;
                 continue;
             }
+            if (_struckBetweenPolls[(int)key])
+            {
+                state.PressKey(code);
+                state.ReleaseKey(code);
+                continue;
+            }
             if (RL.IsKeyPressed(key)) state.PressKey(code);
             if (RL.IsKeyReleased(key)) state.ReleaseKey(code);
             if (!RL.IsKeyPressed(key) && !RL.IsKeyReleased(key)) state.SetKey(code, RL.IsKeyDown(key));
+        }
+    }
+
+    /// <summary>
+    /// raylib's key state is read once per poll, so a key pressed and released before one poll (a
+    /// quick tap while the loop rests, a synthetic stroke) shows neither edge; its queue of pressed
+    /// keys still has it. Such a key counts as struck: down and up in this frame.
+    /// </summary>
+    private void TakeKeysStruckBetweenPolls()
+    {
+        Array.Clear(_struckBetweenPolls);
+        for (var key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed())
+        {
+            if ((uint)key >= (uint)_struckBetweenPolls.Length) continue;
+            var k = (KeyboardKey)key;
+            if (!RL.IsKeyPressed(k) && !RL.IsKeyDown(k)) _struckBetweenPolls[key] = true;
         }
     }
 

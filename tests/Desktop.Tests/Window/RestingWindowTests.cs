@@ -9,8 +9,8 @@ using Zendu.Engine.Raylib.Window;
 namespace Zendu.Desktop.Tests.Window;
 
 /// <summary>
-/// The player's loop, which sleeps while nothing moves: a quick click made while it sleeps still
-/// selects and merges. The game runs as a player starts it (no script), with ZENDU_FRAME_MARKS=1
+/// The player's loop, which sleeps while nothing moves: a quick click, or a key tapped down and up
+/// at once, made while it sleeps still selects and merges. The game runs as a player starts it (no script), with ZENDU_FRAME_MARKS=1
 /// telling on standard error when it goes to rest; the board comes from the same seed under a script.
 /// </summary>
 public class RestingWindowTests
@@ -22,8 +22,10 @@ public class RestingWindowTests
 
     private static readonly string[] Common = ["--seed", "7", "--window", "540x960", "--lang", "ENGLISH"];
 
-    [SkippableFact]
-    public void Quick_clicks_made_while_the_loop_sleeps_select_and_merge()
+    [SkippableTheory]
+    [InlineData("clicks")]
+    [InlineData("keys")]
+    public void Quick_strokes_made_while_the_loop_sleeps_select_and_merge(string way)
     {
         using var desktop = ManagedDesktop.Start(1280, 1200);
         var (x, y, centre) = FindPair(desktop);
@@ -52,18 +54,39 @@ public class RestingWindowTests
         if (!WaitForLine(game, "mark scene Game", TimeSpan.FromSeconds(10))) desktop.Run("xdotool", play);
         WaitForRest(game, rests, "mark scene Game");
         rests = WaitForQuietRest(game);
-        var at = box.ToWindow(new Vector2((float)centre.x, (float)centre.y));
-        string[] click = ["mousemove", "--window", window, Px(at.X), Px(at.Y), "mousedown", "1", "mouseup", "1"];
-
-        // Each click lands while the loop sleeps; each turn step settles back to rest.
-        desktop.Run("xdotool", click);
-        rests = WaitForRest(game, rests, "mark rest");
-        desktop.Run("xdotool", click);
-        WaitForRest(game, rests, "mark rest");
+        // Each stroke lands while the loop sleeps; each turn step settles back to rest.
+        foreach (var stroke in Strokes(way, window, box, x, y, centre))
+        {
+            desktop.Run("xdotool", stroke);
+            rests = WaitForRest(game, rests, "mark rest");
+        }
         Process.Start("kill", ["-TERM", game.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
         Assert.Equal(0, game.WaitForExit());
 
         Assert.True(StoredBestScore(data) > 0, $"the clicks on ({x}, {y}) merged nothing\n{game.StandardError}");
+    }
+
+    /// <summary>
+    /// Two taps on the brick at (<paramref name="x"/>, <paramref name="y"/>): clicks on it, or the
+    /// keyboard's (the first arrow shows the cursor on the centre cell, the arrows walk it there,
+    /// Enter taps), each key down and up with no pause between them (xdotool key --delay 0).
+    /// </summary>
+    private static IEnumerable<string[]> Strokes(string way, string window, Letterbox box, int x, int y, (double x, double y) centre)
+    {
+        if (way == "clicks")
+        {
+            var at = box.ToWindow(new Vector2((float)centre.x, (float)centre.y));
+            string[] click = ["mousemove", "--window", window, Px(at.X), Px(at.Y), "mousedown", "1", "mouseup", "1"];
+            return [click, click];
+        }
+        var keys = new List<string> { "Right" };
+        for (var i = 2; i < x; i++) keys.Add("Right");
+        for (var i = x; i < 2; i++) keys.Add("Left");
+        for (var i = 2; i < y; i++) keys.Add("Up");
+        for (var i = y; i < 2; i++) keys.Add("Down");
+        keys.Add("Return");
+        keys.Add("Return");
+        return keys.Select(k => new[] { "key", "--delay", "0", k });
     }
 
     /// <summary>Two touching bricks with the same number on the seeded board, read through a script.</summary>
