@@ -18,7 +18,7 @@ public sealed class PauseTemplate : ITemplateBuilder
         var (root, view) = DialogParts.Root<PauseView>(UIType.PauseView.Name);
         var rt = root.Transform;
         DialogParts.Backdrop(rt);
-        var panel = DialogParts.Panel(rt, PanelSize, new Vector2(0f, 40f));
+        var panel = DialogParts.Panel(DialogParts.SafeArea(rt), PanelSize, new Vector2(0f, 40f));
         DialogParts.Badge(panel, DialogParts.BlueButton, "sprites/ui/icon_pause", 170f, new Vector2(0f, PanelSize.Y / 2f));
         DialogParts.Text(panel, "Title", "LB_UI_PAUSE_TITLE", DialogParts.TitleSize, DialogParts.Ink, new Vector2(760f, 90f), new Vector2(0f, 310f));
 
@@ -36,7 +36,7 @@ public sealed class PauseTemplate : ITemplateBuilder
         view.homeBtn = home;
         DialogParts.Keyboard(root, 0, cont, restart, home);
 
-        ViewAnimations.AddTo(root, DialogParts.PanelName, DialogParts.BackdropName);
+        ViewAnimations.AddTo(root, DialogParts.PanelPath, DialogParts.BackdropName);
         return root;
     }
 
