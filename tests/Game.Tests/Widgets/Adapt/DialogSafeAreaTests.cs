@@ -22,11 +22,10 @@ public sealed class DialogSafeAreaTests : IDisposable
 
     public void Dispose() => _s.Dispose();
 
-    /// <summary>The gallery's way into each dialog, and the two end-of-game dialogs it leaves to the game's flow.</summary>
+    /// <summary>The gallery's way into each dialog, and the new-record banner on its own.</summary>
     private static IEnumerable<(string Name, Action Open)> Openers() =>
     [
         .. DialogGallery.Entries,
-        ("GameOverView", static () => ContextManager.PushContext(new GameOverContext(120, 5000, false), true)),
         ("NewRecordView", static () => ContextManager.PushContext(new NewRecordContext(), true)),
     ];
 
