@@ -48,8 +48,8 @@ public sealed class DialogSafeAreaTests : IDisposable
         _s.Framework.Host.Screen.SetSafeArea(notch > 0 ? new Rect(0, 0, width, height - notch) : null);
         _s.Framework.Root.Transform.SizeDelta = new Vector2(width, height);
         Openers().Single(o => o.Name == dialog).Open();
-        // Past the enter animation, so the panel stands at its full size.
-        _s.Run(0.5f);
+        // Past the enter animations (a record's banner follows the game-over dialog's), so the panel stands at its full size.
+        _s.Run(1f);
         var top = _s.Stack.PeekOrNull() ?? throw new InvalidOperationException($"{dialog} opened nothing");
         return _s.Framework.UI.GetSingleUI(top.ViewType, false).GetComponent<BaseView>()!;
     }
@@ -61,6 +61,16 @@ public sealed class DialogSafeAreaTests : IDisposable
         var offset = Vector2.Zero;
         for (var at = t; at != ancestor; at = at.Parent!) offset += at.LocalPosition;
         return new Rect(r.x + offset.X, r.y + offset.Y, r.width, r.height);
+    }
+
+    /// <summary>The box around <paramref name="t"/>'s corners on the canvas, scales and turns included.</summary>
+    private static Rect World(RectTransform t)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        t.GetWorldCorners(corners);
+        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private static bool Inside(Rect inner, Rect outer, float slack = 0.01f) =>
@@ -87,10 +97,11 @@ public sealed class DialogSafeAreaTests : IDisposable
         Assert.Equal(1f, panel.LocalScale.X, 3);
         var drawn = panel.GameObject.GetComponentsInChildren<Graphic>().Where(static g => g.GameObject.ActiveInHierarchy).ToList();
         Assert.NotEmpty(drawn);
+        var onCanvas = World(area);
         foreach (var graphic in drawn)
         {
-            var at = In(graphic.Transform, root);
-            Assert.True(Inside(at, frame), $"{graphic.Transform.Parent!.Name}/{graphic.Name} at {at} leaves the frame {frame}");
+            var at = World(graphic.Transform);
+            Assert.True(Inside(at, onCanvas), $"{graphic.Transform.Parent!.Name}/{graphic.Name} at {at} leaves the frame {onCanvas}");
         }
 
         // What dims the screen stays outside the frame, over all of it.

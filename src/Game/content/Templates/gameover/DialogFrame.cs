@@ -35,12 +35,37 @@ public static class DialogFrame
     /// <summary>Gives the dialog its fly-in, fly-out, pause and resume clips.</summary>
     public static void Animate(GameObject root) => ViewAnimations.AddTo(root, PanelPath, BackdropName);
 
+    public const string RibbonOrange = "sprites/ui/ribbon_orange";
+    public const string RibbonBlue = "sprites/ui/ribbon_blue";
+    public const string RibbonGreen = "sprites/ui/ribbon_green";
+    public const string RibbonRed = "sprites/ui/ribbon_red";
+
+    /// <summary>A ribbon at its picture's own height: the tails fold back in the side slices, so only the width may change.</summary>
+    public const float RibbonHeight = 150f;
+
+    /// <summary>How far the ribbon's band sits above the picture's centre (its tails hang below the band).</summary>
+    public const float BandRise = 17f;
+
+    /// <summary>Width of a ribbon's band: its picture's width less the two tails.</summary>
+    public static float BandWidth(float ribbonWidth) => ribbonWidth - 128f;
+
+    /// <summary>
+    /// A ribbon of <paramref name="width"/> at its own height, its centre at <paramref name="at"/>,
+    /// with the words of <paramref name="key"/> on its band; shown <paramref name="scale"/> times its size.
+    /// </summary>
+    public static Image Ribbon(RectTransform parent, string name, string sprite, string key, float width, int fontSize, Vector2 at, float scale = 1f)
+    {
+        var ribbon = Picture(parent, name, sprite, new Vector2(width, RibbonHeight), at);
+        ribbon.Type = ImageType.Sliced;
+        ribbon.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
+        Localized(ribbon.Transform, "Title", key, fontSize, White, new Vector2(BandWidth(width) - 40f, 96f), new Vector2(0f, BandRise));
+        return ribbon;
+    }
+
     /// <summary>A title ribbon across the panel's top edge.</summary>
-    public static void Title(RectTransform panel, string key, string sprite = Orange)
+    public static void Title(RectTransform panel, string key, string ribbon = RibbonOrange)
     {
         var half = panel.SizeDelta.Y / 2f;
-        var ribbon = Picture(panel, "TitleRibbon", sprite, new Vector2(640f, 150f), new Vector2(0f, half));
-        ribbon.Type = ImageType.Sliced;
-        Localized(ribbon.Transform, "Title", key, 66, White, new Vector2(580f, 110f), new Vector2(0f, 6f));
+        Ribbon(panel, "TitleRibbon", ribbon, key, 760f, 66, new Vector2(0f, half));
     }
 }
