@@ -33,6 +33,8 @@ public static class DialogParts
     public const string BlueButton = "sprites/ui/button_blue";
     public const string OrangeButton = "sprites/ui/button_orange";
     public const string GreyButton = "sprites/ui/button_grey";
+    public const string GoldTrophy = "sprites/ui/trophy_gold";
+    public const string GoldStar = "sprites/ui/star_gold";
 
     public static readonly Color Ink = Hex("#3C336EFF");
     public static readonly Color SoftInk = Hex("#6F6699FF");

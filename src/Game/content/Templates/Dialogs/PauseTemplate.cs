@@ -24,7 +24,7 @@ public sealed class PauseTemplate : ITemplateBuilder
 
         // Two score cards.
         Card(panel, new Vector2(-190f, 120f), "LB_UI_SCORE", out var score, null);
-        Card(panel, new Vector2(190f, 120f), "LB_UI_BEST", out var best, "sprites/ui/icon_trophy");
+        Card(panel, new Vector2(190f, 120f), "LB_UI_BEST", out var best, DialogParts.GoldTrophy);
         view.scoreTxt = score;
         view.scoreHightTxt = best;
 
@@ -48,7 +48,7 @@ public sealed class PauseTemplate : ITemplateBuilder
         var t = card.Transform;
         var captionX = icon is null ? 0f : 28f;
         DialogParts.Text(t, "Caption", captionKey, 40, DialogParts.Caption, new Vector2(260f, 56f), new Vector2(captionX, 60f));
-        if (icon is not null) DialogParts.Icon(t, "Icon", icon, 52f, new Vector2(-72f, 62f), DialogParts.Hex("#F5A623FF"));
+        if (icon is not null) UiBuilder.Image(t, "Icon", UiBuilder.Sprite(icon), new Vector2(60f, 60f), UiBuilder.Center, new Vector2(-74f, 62f));
         value = DialogParts.Value(t, captionKey == "LB_UI_SCORE" ? "scoreTxt" : "scoreHightTxt", "0", 84, DialogParts.Ink, new Vector2(320f, 110f), new Vector2(0f, -30f));
     }
 }

@@ -37,7 +37,7 @@ public sealed class HelpTemplate : ITemplateBuilder
 
         var fall = Page(panel, "Page2");
         Picture(fall, "sprites/bricks/brick_11", new Vector2(0f, 110f), 300f);
-        DialogParts.Icon(fall, "Star", "sprites/ui/icon_star", 90f, new Vector2(150f, 240f), DialogParts.Hex("#F5A623FF"));
+        UiBuilder.Image(fall, "Star", UiBuilder.Sprite(DialogParts.GoldStar), new Vector2(100f, 100f), UiBuilder.Center, new Vector2(150f, 240f));
         Caption(fall, "LB_UI_HELP_PAGE_3", -220f);
 
         var end = Page(panel, "Page3");

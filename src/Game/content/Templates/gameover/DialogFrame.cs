@@ -27,6 +27,9 @@ public static class DialogFrame
         var root = Root(name);
         var backdrop = Backdrop(root.Transform, BackdropName);
         backdrop.Color = BackdropColor with { a = backdropAlpha };
+        // Past the layout's edges: on a cutout screen the UI camera's view is shorter than the screen,
+        // and the strips above and below it are dimmed too.
+        backdrop.Transform.SizeDelta = new Vector2(2400f, 2400f);
         var frame = Dialogs.DialogParts.SafeArea(root.Transform, bannerRoom);
         var panel = panelSprite ? Panel(frame, PanelName, size, at).Transform : Node(frame, PanelName, size, at).Transform;
         return (root, panel);
