@@ -77,11 +77,8 @@ public sealed class RibbonPainter(RibbonStyle style)
         using var path = TailPath(left);
         var t = BandTop + style.Drop;
         var b = BandBottom + style.Drop;
-        using (var fill = Paints.VerticalGradient(t, b, ColorMath.Lighten(color, 0.12f), color, ColorMath.Darken(color, 0.25f)))
-            c.DrawPath(path, fill);
-        // A soft crease along the tail, so it reads as cloth rather than a flat plate.
-        using var crease = Paints.Stroke(ColorMath.Alpha(SKColors.White, 0.22f), 2.5f);
-        c.DrawLine(X(style.Tail * 0.55f, left), t + 7f, X(style.Tail + 26f, left), t + 7f, crease);
+        using var fill = Paints.VerticalGradient(t, b, ColorMath.Lighten(color, 0.12f), color, ColorMath.Darken(color, 0.25f));
+        c.DrawPath(path, fill);
     }
 
     /// <summary>The dark triangle where the band turns back into its tail.</summary>
