@@ -35,6 +35,8 @@ public static class DialogParts
     public const string GreyButton = "sprites/ui/button_grey";
     public const string GoldTrophy = "sprites/ui/trophy_gold";
     public const string GoldStar = "sprites/ui/star_gold";
+    /// <summary>The soft light behind a prize.</summary>
+    public const string Glow = "sprites/fx/glow";
 
     public static readonly Color Ink = Hex("#3C336EFF");
     public static readonly Color SoftInk = Hex("#6F6699FF");

@@ -17,8 +17,6 @@ public sealed class CompetedMergeViewTemplate : ITemplateBuilder
     public const string ContentKey = "LB_COMPLETED_NOTICE_TITLE";
     public const string OkKey = "LB_UI_BTN_RESTART";
     public const string CenterKey = "LB_UI_BTN_CONTINUE";
-    public const string GlowSprite = "sprites/fx/glow";
-    public const string GoldStarSprite = "sprites/ui/star_gold";
 
     public string Path => UIType.CompetedMergeView.Path;
 
@@ -26,11 +24,11 @@ public sealed class CompetedMergeViewTemplate : ITemplateBuilder
     {
         var (root, panel) = DialogFrame.Build(UIType.CompetedMergeView.Name, new Vector2(860f, 1000f), new Vector2(0f, 20f));
         // The glow first, so the title ribbon stays over its faint edge.
-        Picture(panel, "Glow", GlowSprite, new Vector2(560f, 560f), new Vector2(0f, 180f));
+        Picture(panel, "Glow", Dialogs.DialogParts.Glow, new Vector2(560f, 560f), new Vector2(0f, 180f));
         DialogFrame.Title(panel, TitleKey);
         var img = Picture(panel, "img", "sprites/bricks/brick_11", new Vector2(280f, 280f), new Vector2(0f, 180f));
-        Picture(panel, "Star0", GoldStarSprite, new Vector2(84f, 84f), new Vector2(-190f, 270f));
-        Picture(panel, "Star1", GoldStarSprite, new Vector2(64f, 64f), new Vector2(200f, 90f));
+        Picture(panel, "Star0", Dialogs.DialogParts.GoldStar, new Vector2(84f, 84f), new Vector2(-190f, 270f));
+        Picture(panel, "Star1", Dialogs.DialogParts.GoldStar, new Vector2(64f, 64f), new Vector2(200f, 90f));
         var txtContent = Localized(panel, "txtContent", ContentKey, 56, Ink, new Vector2(760f, 90f), new Vector2(0f, -30f));
         var btnOk = TextButton(panel, "btnOk", Blue, OkKey, new Vector2(620f, 160f), new Vector2(0f, -370f), "sprites/ui/icon_restart", 60);
         var btnCenter = TextButton(panel, "btnCenter", Green, CenterKey, new Vector2(620f, 160f), new Vector2(0f, -190f), "sprites/ui/icon_play", 60);

@@ -49,8 +49,11 @@ public static class DialogFrame
     /// <summary>How far the ribbon's band sits above the picture's centre (its tails hang below the band).</summary>
     public const float BandRise = 17f;
 
+    /// <summary>How far each tail shows beyond the band (the art recipe's ribbon tail).</summary>
+    public const float TailWidth = 64f;
+
     /// <summary>Width of a ribbon's band: its picture's width less the two tails.</summary>
-    public static float BandWidth(float ribbonWidth) => ribbonWidth - 128f;
+    public static float BandWidth(float ribbonWidth) => ribbonWidth - 2f * TailWidth;
 
     /// <summary>
     /// A ribbon of <paramref name="width"/> at its own height, its centre at <paramref name="at"/>,

@@ -38,14 +38,14 @@ public sealed class GameOverViewTemplate : ITemplateBuilder
         Localized(scoreRow.Transform, "ScoreCaption", ScoreKey, 48, Caption, new Vector2(300f, 80f), new Vector2(-200f, 0f), TextAnchor.MiddleRight);
         var scoreTxt = Label(scoreRow.Transform, "scoreTxt", "0", 96, Ink, new Vector2(380f, 120f), new Vector2(NumberColumnX + 190f, 0f), TextAnchor.MiddleLeft);
         var bestRow = Panel(i, "BestRow", new Vector2(740f, 160f), new Vector2(0f, -88f));
-        Picture(bestRow.Transform, "Trophy", NewRecordViewTemplate.TrophySprite, new Vector2(76f, 76f), new Vector2(-310f, 2f));
+        Picture(bestRow.Transform, "Trophy", Dialogs.DialogParts.GoldTrophy, new Vector2(76f, 76f), new Vector2(-310f, 2f));
         Localized(bestRow.Transform, "BestCaption", BestKey, 48, Caption, new Vector2(220f, 80f), new Vector2(-160f, 0f), TextAnchor.MiddleRight);
         var hightScoreTxt = Label(bestRow.Transform, "hightScoreTxt", "0", 96, Ink, new Vector2(380f, 120f), new Vector2(NumberColumnX + 190f, 0f), TextAnchor.MiddleLeft);
 
-        // The record ribbon rides on the score row's top edge, left of the numbers; shown at half size.
+        // The record ribbon rides on the score row's top edge, left of the numbers, shown at a little over half size.
         var rankObj = DialogFrame.Ribbon(panel, "rankObj", DialogFrame.RibbonRed, RecordKey, 640f, 64, new Vector2(-210f, 318f), 0.55f);
         rankObj.Transform.LocalRotationZ = 4f;
-        Picture(rankObj.Transform, "Star", CompetedMergeViewTemplate.GoldStarSprite, new Vector2(96f, 96f), new Vector2(-250f, 40f));
+        Picture(rankObj.Transform, "Star", Dialogs.DialogParts.GoldStar, new Vector2(96f, 96f), new Vector2(-250f, 40f));
 
         var resetBtn = TextButton(panel, "resetBtn", Green, RestartKey, new Vector2(620f, 170f), new Vector2(0f, -200f), "sprites/ui/icon_restart", 64);
         var homeBtn = TextButton(panel, "homeBtn", Blue, HomeKey, new Vector2(620f, 170f), new Vector2(0f, -390f), "sprites/ui/icon_home", 64);
