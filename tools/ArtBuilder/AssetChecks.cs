@@ -50,6 +50,16 @@ public static class AssetChecks
         }
         foreach (var white in new[] { "sprites/fx/particle.png", "sprites/fx/star.png", "sprites/tutorial/overlay.png", "sprites/ui/loading_spinner.png" })
             White(white);
+        foreach (var ribbon in new[] { "orange", "blue", "green", "red" })
+        {
+            Size($"sprites/ui/ribbon_{ribbon}.png", 360, 150);
+            NineSlice($"sprites/ui/ribbon_{ribbon}.png");
+        }
+        Size("sprites/ui/heart.png", 128, 128);
+        Size("sprites/ui/heart_slot.png", 128, 128);
+        Size("sprites/ui/star_gold.png", 128, 128);
+        Size("sprites/ui/trophy_gold.png", 256, 256);
+        Size("sprites/fx/glow.png", 256, 256);
         SemiTransparentBlack("sprites/tutorial/brick_mask.png");
         foreach (var sliced in new[] { "board/board_bg", "ui/panel", "ui/button_green", "ui/button_blue", "ui/button_orange", "ui/button_grey" })
             NineSlice($"sprites/{sliced}.png");

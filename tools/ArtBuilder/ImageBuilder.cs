@@ -95,6 +95,35 @@ public sealed class ImageBuilder(ArtRecipe recipe, AssetWriter writer)
             Save("sprites/ui/ring_track.png", rings.Track());
             Save("sprites/ui/ring_fill.png", rings.Band());
         }
+        BuildCelebration(recipe.Ui);
+    }
+
+    /// <summary>The end-of-game dialogs' own pieces: title and record ribbons, hearts, the prize glow and gold.</summary>
+    private void BuildCelebration(UiStyle ui)
+    {
+        if (ui.Ribbon is { } ribbonStyle)
+        {
+            var ribbons = new RibbonPainter(ribbonStyle);
+            foreach (var colors in ribbonStyle.Colors)
+            {
+                using var pic = ribbons.Paint(colors);
+                writer.NineSlicePng($"sprites/ui/{colors.Name}.png", pic, ribbons.Border);
+            }
+        }
+        if (ui.Heart is { } heartStyle)
+        {
+            var hearts = new HeartPainter(heartStyle);
+            Save("sprites/ui/heart.png", hearts.Full());
+            Save("sprites/ui/heart_slot.png", hearts.Slot());
+        }
+        if (ui.Glow is { } glowStyle)
+            Save("sprites/fx/glow.png", new GlowPainter(glowStyle).Paint());
+        if (ui.Gold is { } goldStyle)
+        {
+            var gold = new GoldPainter(goldStyle);
+            Save("sprites/ui/star_gold.png", gold.Star());
+            Save("sprites/ui/trophy_gold.png", gold.Trophy());
+        }
     }
 
     private void Save(string path, Picture picture)

@@ -104,6 +104,7 @@ public static class DesktopApp
             IconPath = Path.Combine(host.Assets.Directory, IconPicture),
         });
         DisplayReport.Describe(host, window);
+        if (options.Cutout) CutoutPreview.Attach(host.Screen);
         using var audio = new AudioDevice(audioOpening.GetAwaiter().GetResult());
         host.GetSystem<AudioSystem>().Backend = audio.Backend;
 

@@ -35,6 +35,9 @@ public sealed record DesktopOptions
     /// <summary>Development: the scene to open once the boot is done.</summary>
     public string? Scene { get; init; }
 
+    /// <summary>Development: the screen reports a notch, so the views lay out in their cutout safe areas.</summary>
+    public bool Cutout { get; init; }
+
     /// <summary>Automation script: a file, or "-" for standard input. Null runs interactively.</summary>
     public string? Script { get; init; }
 

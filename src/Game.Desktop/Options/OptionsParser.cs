@@ -7,7 +7,7 @@ public static class OptionsParser
 {
     public const string UsageLine =
         "usage: ZenduPuzzle [--data-dir DIR] [--assets DIR] [--lang NAME] [--window WxH] [--seed N] " +
-        "[--ads simulated|off] [--log] [--auto-play] [--scene NAME] [--script FILE|-] [--window-input] [--help] | check-assets ... | simulate ...";
+        "[--ads simulated|off] [--log] [--auto-play] [--scene NAME] [--cutout] [--script FILE|-] [--window-input] [--help] | check-assets ... | simulate ...";
 
     public const string Help = """
         Zendu Puzzle, a number-merge puzzle.
@@ -21,6 +21,7 @@ public static class OptionsParser
           --log                  write a debug log into the data folder
           --auto-play            the game plays itself
           --scene NAME           development: open this scene once the boot is done
+          --cutout               development: lay out as on a phone with a notch (the top strip is not safe)
           --script FILE|-        run automation commands from FILE or standard input at 60 fixed steps
                                  per second, answering each on standard output
           --window-input         with --script: the window's real mouse and keyboard act too
@@ -69,6 +70,7 @@ public static class OptionsParser
                     "--log" => options with { Log = true },
                     "--auto-play" => options with { AutoPlay = true },
                     "--scene" => options with { Scene = NonEmpty(arg, Value()) },
+                    "--cutout" => options with { Cutout = true },
                     "--script" => options with { Script = NonEmpty(arg, Value()) },
                     "--window-input" => options with { WindowInput = true },
                     "--help" or "-h" => options with { Help = true },

@@ -8,7 +8,8 @@ namespace Zendu.Content;
 /// <summary>
 /// The fly-in / fly-out animation of a dialog template: on "Base Layer" the panel grows from 80 %
 /// with a small overshoot while it fades in ("OnEnter"), shrinks and fades out ("OnExit"), and
-/// steps back a little, dimmed, while another dialog covers it ("OnPause", undone by "OnResume").
+/// steps back a little while another dialog covers it ("OnPause", undone by "OnResume"); the
+/// cover's own backdrop dims it.
 /// An optional dimmed background fades with it. The layer starts in "Idle", which moves nothing.
 /// </summary>
 public static class ViewAnimations
@@ -19,9 +20,10 @@ public static class ViewAnimations
     public const float ExitLength = 0.2f;
     public const float PauseLength = 0.15f;
 
-    /// <summary>Scale and transparency of a panel that steps back under another dialog.</summary>
+    /// <summary>Scale and opacity of a panel that steps back under another dialog. It stays opaque: a
+    /// see-through panel lets the screen beneath show through its texts.</summary>
     public const float PausedScale = 0.96f;
-    public const float PausedAlpha = 0.75f;
+    public const float PausedAlpha = 1f;
 
     /// <summary>
     /// A controller whose clips drive the panel at <paramref name="panelPath"/> ("" for the view's

@@ -16,6 +16,7 @@ public class OptionsParserTests
         { ["--lang", "chinesesimplified"], o => o.Language, "CHINESESIMPLIFIED" },
         { ["--script", "-"], o => o.Script, "-" },
         { ["--scene", "Home", "--log", "--auto-play"], o => (o.Scene, o.Log, o.AutoPlay), ("Home", true, true) },
+        { ["--cutout"], o => o.Cutout, true },
         { ["--data-dir", "/tmp/x", "--assets", "a b"], o => (o.DataDir, o.AssetsDir), ("/tmp/x", "a b") },
         { ["--help"], o => o.Help, true },
     };

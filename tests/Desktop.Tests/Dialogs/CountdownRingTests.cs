@@ -5,7 +5,7 @@ namespace Zendu.Desktop.Tests.Dialogs;
 /// <summary>The revive dialog's countdown ring as the real program draws it: a band that drains round from the top.</summary>
 public class CountdownRingTests
 {
-    private const string Ring = "CanvasRoot/ResurrectionView/Panel/progressImg";
+    private const string Ring = "CanvasRoot/ResurrectionView/SafeArea/Panel/progressImg";
 
     [SkippableFact]
     public void Halfway_through_the_countdown_the_right_half_of_the_ring_is_lit_and_the_left_half_is_spent()

@@ -11,7 +11,7 @@ namespace Zendu.Desktop.Tests.Dialogs;
 /// </summary>
 public class DialogWindowTests
 {
-    private const string ExitPanel = "CanvasRoot/ExitAffirmView/Panel";
+    private const string ExitPanel = "CanvasRoot/ExitAffirmView/SafeArea/Panel";
 
     private sealed class Session : IDisposable
     {
@@ -87,7 +87,7 @@ public class DialogWindowTests
     {
         using var desktop = ManagedDesktop.Start(1280, 1200);
         using var data = new TempDir();
-        const string row = "CanvasRoot/SettingView/Panel/";
+        const string row = "CanvasRoot/SettingView/SafeArea/Panel/";
         string[] toggles = ["SoundToggle", "ShockToggle", "PushToggle"];
         using (var s = new Session(desktop, data.Path))
         {
@@ -114,7 +114,7 @@ public class DialogWindowTests
         using var desktop = ManagedDesktop.Start(1280, 1200);
         using var data = new TempDir();
         using var s = new Session(desktop, data.Path);
-        const string panel = "CanvasRoot/HelpView/Panel/";
+        const string panel = "CanvasRoot/HelpView/SafeArea/Panel/";
 
         s.Click("Gallery/List/HelpView");
         Assert.True(s.Dump().Drawn(panel + "right/Focus"));

@@ -44,6 +44,9 @@ public sealed class DialogGallery : ISceneBuilder
         ("ResurrectionView", static () => ContextManager.PushContext(new ResurrectionContext(2), true)),
         ("ContinueGameView", static () => ContextManager.PushContext(new BaseContext(UIType.ContinueGameView), true)),
         ("CompetedMergeView", static () => DialogContext.PushDialog("", "", null, null, true, UIType.CompetedMergeView)),
+        ("GameOverView", static () => ContextManager.PushContext(new GameOverContext(120, 5000, false), true)),
+        // A record: the game-over dialog pushes the new-record banner over itself.
+        ("GameOverRecord", static () => ContextManager.PushContext(new GameOverContext(5200, 5000, true), true)),
     ];
 
     public void Build(Scene scene)

@@ -19,9 +19,9 @@ public sealed class DialogViewTests : IDisposable
 
     public static TheoryData<string, string> Buttons => new()
     {
-        { "Panel/btnOk", "ok" },
-        { "Panel/btnCenter", "center" },
-        { "Panel/btnClose", "center" },
+        { "SafeArea/Panel/btnOk", "ok" },
+        { "SafeArea/Panel/btnCenter", "center" },
+        { "SafeArea/Panel/btnClose", "center" },
     };
 
     [Theory]
@@ -47,7 +47,7 @@ public sealed class DialogViewTests : IDisposable
         var view = _s.View<DialogView>(UIType.DialogView);
         Assert.Equal(("LB_A", "LB_B", "确定", "取消"), (view.txtTitle!.Label!.Value, view.txtContent!.Label!.Value, view.txtOk!.Label!.Value, view.txtCenter!.Label!.Value));
 
-        _s.Tap(UIType.DialogView, "Panel/btnOk");
+        _s.Tap(UIType.DialogView, "SafeArea/Panel/btnOk");
 
         Assert.Equal(["ok"], _s.Calls);
     }
@@ -58,7 +58,7 @@ public sealed class DialogViewTests : IDisposable
         _s.HoldAds = true;
         Push(exitAnimCall: true, showAd: true);
 
-        _s.Tap(UIType.DialogView, "Panel/btnOk");
+        _s.Tap(UIType.DialogView, "SafeArea/Panel/btnOk");
         _s.Run(1f);
         Assert.Equal(["Interstitial CDT45 DialogView"], _s.Calls);
 
@@ -74,7 +74,7 @@ public sealed class DialogViewTests : IDisposable
         _s.Run(0.5f);
         Assert.False(_s.View<DialogView>(UIType.ExitAffirmView).btnClose is { } close && close.GameObject.ActiveSelf);
 
-        _s.Tap(UIType.ExitAffirmView, "Panel/btnOk");
+        _s.Tap(UIType.ExitAffirmView, "SafeArea/Panel/btnOk");
         Assert.False(DialogContext.isOpenExit);
         // Hidden at once; the ad comes when the exit animation's time has passed.
         Assert.False(_s.Framework.UI._UIDict[UIType.ExitAffirmView].ActiveSelf);
@@ -89,7 +89,7 @@ public sealed class DialogViewTests : IDisposable
         DialogContext.PushExitAffirm("PAUSE_HOME", null);
         _s.Run(0.5f);
 
-        _s.Tap(UIType.ExitAffirmView, "Panel/btnCenter");
+        _s.Tap(UIType.ExitAffirmView, "SafeArea/Panel/btnCenter");
 
         Assert.False(DialogContext.isOpenExit);
         Assert.Equal(["PlayState GAME_PAUSE", "PlayState GAME_RESUME"], _s.Calls);
@@ -118,7 +118,7 @@ public sealed class DialogViewTests : IDisposable
         var view = _s.View<DialogView>(UIType.ExitAffirmView);
         Assert.Equal(("退出游戏", "确定退出游戏吗？", "继续游戏"), (view.txtTitle!.Label!.Value, view.txtContent!.Label!.Value, view.txtCenter!.Label!.Value));
 
-        _s.Tap(UIType.ExitAffirmView, "Panel/btnOk");
+        _s.Tap(UIType.ExitAffirmView, "SafeArea/Panel/btnOk");
         _s.Run(1f);
 
         Assert.Equal(["quit"], _s.Calls);
@@ -131,7 +131,7 @@ public sealed class DialogViewTests : IDisposable
         _s.Run(0.5f);
 
         Assert.Null(_s.View<DialogView>(UIType.CompetedNoticeView).btnCenter);
-        _s.Tap(UIType.CompetedNoticeView, "Panel/btnOk");
+        _s.Tap(UIType.CompetedNoticeView, "SafeArea/Panel/btnOk");
         _s.Run(1f);
 
         Assert.Equal(["closed", "Interstitial CDT45 CompetedNoticeView"], _s.Calls);

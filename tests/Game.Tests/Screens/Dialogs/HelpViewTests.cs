@@ -28,22 +28,22 @@ public sealed class HelpViewTests : IDisposable
         Assert.Equal((0, 1, 0, false, true), State());
         Assert.Equal(["PlayState GAME_PAUSE"], _s.Calls);
 
-        _s.Tap(UIType.HelpView, "Panel/right");
+        _s.Tap(UIType.HelpView, "SafeArea/Panel/right");
         Assert.Equal((1, 1, 1, true, true), State());
-        _s.Tap(UIType.HelpView, "Panel/right");
+        _s.Tap(UIType.HelpView, "SafeArea/Panel/right");
         Assert.Equal((2, 1, 2, true, false), State());
 
-        Assert.False(_s.Tap(UIType.HelpView, "Panel/right"));
+        Assert.False(_s.Tap(UIType.HelpView, "SafeArea/Panel/right"));
         Assert.Equal((2, 1, 2, true, false), State());
-        _s.Tap(UIType.HelpView, "Panel/left");
+        _s.Tap(UIType.HelpView, "SafeArea/Panel/left");
         Assert.Equal((1, 1, 1, true, true), State());
     }
 
     [Fact]
     public void Closing_resumes_the_run_and_opening_again_starts_on_the_first_page()
     {
-        _s.Tap(UIType.HelpView, "Panel/right");
-        _s.Tap(UIType.HelpView, "Panel/closeBtn");
+        _s.Tap(UIType.HelpView, "SafeArea/Panel/right");
+        _s.Tap(UIType.HelpView, "SafeArea/Panel/closeBtn");
         _s.Run(1f);
         Assert.Equal(["PlayState GAME_PAUSE", "PlayState GAME_RESUME"], _s.Calls);
         Assert.False(View.GameObject.ActiveSelf);

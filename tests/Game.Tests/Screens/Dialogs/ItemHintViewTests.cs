@@ -22,12 +22,12 @@ public sealed class ItemHintViewTests : IDisposable
     {
         Assert.Equal([true, false], View.pages.Select(p => p.ActiveSelf));
 
-        _s.Tap(UIType.ItemHintView, "Panel/btnOk");
+        _s.Tap(UIType.ItemHintView, "SafeArea/Panel/btnOk");
         Assert.Equal([false, true], View.pages.Select(p => p.ActiveSelf));
         Assert.NotNull(_s.Stack.GetUIType(UIType.ItemHintView));
 
-        _s.Tap(UIType.ItemHintView, "Panel/btnOk");
-        _s.Tap(UIType.ItemHintView, "Panel/btnOk");
+        _s.Tap(UIType.ItemHintView, "SafeArea/Panel/btnOk");
+        _s.Tap(UIType.ItemHintView, "SafeArea/Panel/btnOk");
         _s.Run(1f);
 
         Assert.Equal(["ok"], _s.Calls);
@@ -37,8 +37,8 @@ public sealed class ItemHintViewTests : IDisposable
     [Fact]
     public void The_center_button_closes_at_once_with_the_center_action_and_a_reopened_hint_starts_on_page_one()
     {
-        _s.Tap(UIType.ItemHintView, "Panel/btnOk");
-        _s.Tap(UIType.ItemHintView, "Panel/btnCenter");
+        _s.Tap(UIType.ItemHintView, "SafeArea/Panel/btnOk");
+        _s.Tap(UIType.ItemHintView, "SafeArea/Panel/btnCenter");
         _s.Run(1f);
         Assert.Equal(["center"], _s.Calls);
 

@@ -24,10 +24,10 @@ public sealed class PauseViewTests : IDisposable
 
     public static TheoryData<string, string[]> Buttons => new()
     {
-        { "Panel/continueBtn", ["PlayState GAME_PAUSE", "Interstitial CDT123 PAUSE_CONTINUE", "PlayState GAME_RESUME"] },
-        { "Panel/restartBtn", ["PlayState GAME_PAUSE", "Interstitial CDT123 PAUSE_RESTART", "RestartGame PauseView", "PlayState GAME_RESUME"] },
+        { "SafeArea/Panel/continueBtn", ["PlayState GAME_PAUSE", "Interstitial CDT123 PAUSE_CONTINUE", "PlayState GAME_RESUME"] },
+        { "SafeArea/Panel/restartBtn", ["PlayState GAME_PAUSE", "Interstitial CDT123 PAUSE_RESTART", "RestartGame PauseView", "PlayState GAME_RESUME"] },
         // Home leaves the run paused under the leave question.
-        { "Panel/homeBtn", ["PlayState GAME_PAUSE", "PlayState GAME_PAUSE"] },
+        { "SafeArea/Panel/homeBtn", ["PlayState GAME_PAUSE", "PlayState GAME_PAUSE"] },
     };
 
     [Theory]
@@ -40,16 +40,16 @@ public sealed class PauseViewTests : IDisposable
 
         Assert.Equal(calls, _s.Calls);
         Assert.Null(_s.Stack.GetUIType(UIType.PauseView));
-        Assert.Equal(button == "Panel/homeBtn", _s.Stack.PeekOrNull()?.ViewType == UIType.ExitAffirmView);
+        Assert.Equal(button == "SafeArea/Panel/homeBtn", _s.Stack.PeekOrNull()?.ViewType == UIType.ExitAffirmView);
     }
 
     [Fact]
     public void Continuing_after_home_resumes_the_run_once_the_question_is_answered()
     {
-        _s.Tap(UIType.PauseView, "Panel/homeBtn");
+        _s.Tap(UIType.PauseView, "SafeArea/Panel/homeBtn");
         _s.Run(1f);
 
-        _s.Tap(UIType.ExitAffirmView, "Panel/btnCenter");
+        _s.Tap(UIType.ExitAffirmView, "SafeArea/Panel/btnCenter");
 
         Assert.Equal(["PlayState GAME_PAUSE", "PlayState GAME_PAUSE", "PlayState GAME_RESUME"], _s.Calls);
     }

@@ -21,7 +21,7 @@ public sealed class SettingViewTests : IDisposable
 
     public void Dispose() => _s.Dispose();
 
-    private AutoToggle Toggle(string name) => _s.Framework.UI._UIDict[UIType.SettingView].Transform.Find($"Panel/{name}Row/{name}")!.GameObject.GetComponent<AutoToggle>()!;
+    private AutoToggle Toggle(string name) => _s.Framework.UI._UIDict[UIType.SettingView].Transform.Find($"SafeArea/Panel/{name}Row/{name}")!.GameObject.GetComponent<AutoToggle>()!;
 
     private static (bool On, bool Off) Looks(AutoToggle t) => (t.openGo!.ActiveSelf, t.closeGo!.ActiveSelf);
 
@@ -34,7 +34,7 @@ public sealed class SettingViewTests : IDisposable
         var toggle = Toggle(name);
         Assert.Equal((true, false), Looks(toggle));
 
-        _s.Tap(UIType.SettingView, $"Panel/{name}Row/{name}");
+        _s.Tap(UIType.SettingView, $"SafeArea/Panel/{name}Row/{name}");
         Assert.Equal((false, true), Looks(toggle));
         Assert.True(toggle.IsMuted);
         Assert.True(toggle.type switch
@@ -45,7 +45,7 @@ public sealed class SettingViewTests : IDisposable
             _ => PrefsManager.GetValue(AutoToggle.PushKey, false),
         });
 
-        _s.Tap(UIType.SettingView, $"Panel/{name}Row/{name}");
+        _s.Tap(UIType.SettingView, $"SafeArea/Panel/{name}Row/{name}");
         Assert.Equal((true, false), Looks(toggle));
         Assert.False(toggle.IsMuted);
     }
@@ -53,17 +53,17 @@ public sealed class SettingViewTests : IDisposable
     [Fact]
     public void Turning_vibration_on_buzzes_once_and_turning_it_off_does_not()
     {
-        _s.Tap(UIType.SettingView, "Panel/ShockToggleRow/ShockToggle");
+        _s.Tap(UIType.SettingView, "SafeArea/Panel/ShockToggleRow/ShockToggle");
         Assert.Empty(_buzz);
 
-        _s.Tap(UIType.SettingView, "Panel/ShockToggleRow/ShockToggle");
+        _s.Tap(UIType.SettingView, "SafeArea/Panel/ShockToggleRow/ShockToggle");
         Assert.Single(_buzz);
     }
 
     [Fact]
     public void A_switch_shown_again_reads_the_setting_changed_meanwhile()
     {
-        _s.Tap(UIType.SettingView, "Panel/closeBtn");
+        _s.Tap(UIType.SettingView, "SafeArea/Panel/closeBtn");
         _s.Run(1f);
         AudioManager.IsMusicMuted = true;
 

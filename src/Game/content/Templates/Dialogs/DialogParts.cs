@@ -10,6 +10,7 @@ using Zendu.Engine.UI.Texts;
 using Zendu.Lang;
 using Zendu.UI.Screens.Dialogs;
 using Zendu.UI.Widgets;
+using Zendu.UI.Widgets.Adapt;
 using Color = Zendu.Engine.Math.Color;
 
 namespace Zendu.Content.Templates.Dialogs;
@@ -24,11 +25,18 @@ public static class DialogParts
     public const string BackdropName = "Mask";
     public const string PanelName = "Panel";
 
+    /// <summary>Where the panel sits under the view's root: inside its safe-area frame.</summary>
+    public const string PanelPath = ScreenParts.SafeAreaName + "/" + PanelName;
+
     public const string PanelSprite = "sprites/ui/panel";
     public const string GreenButton = "sprites/ui/button_green";
     public const string BlueButton = "sprites/ui/button_blue";
     public const string OrangeButton = "sprites/ui/button_orange";
     public const string GreyButton = "sprites/ui/button_grey";
+    public const string GoldTrophy = "sprites/ui/trophy_gold";
+    public const string GoldStar = "sprites/ui/star_gold";
+    /// <summary>The soft light behind a prize.</summary>
+    public const string Glow = "sprites/fx/glow";
 
     public static readonly Color Ink = Hex("#3C336EFF");
     public static readonly Color SoftInk = Hex("#6F6699FF");
@@ -62,10 +70,24 @@ public static class DialogParts
         return image;
     }
 
-    /// <summary>The dialog's card, centred, with the panel picture sliced to <paramref name="size"/>.</summary>
-    public static RectTransform Panel(RectTransform root, Vector2 size, Vector2 offset = default)
+    /// <summary>
+    /// The dialog's safe-area frame under <paramref name="root"/>, which holds its panel while the
+    /// backdrop stays full-screen: on a cutout screen the panel keeps clear of the notch and the home
+    /// indicator. With <paramref name="bannerRoom"/> the frame also rises above a banner shown with
+    /// the view: for what sits low on the screen. A card centred on the screen stays clear of a
+    /// banner at its foot anyway and is better left still than jumping when the banner loads.
+    /// </summary>
+    public static RectTransform SafeArea(RectTransform root, bool bannerRoom = false)
     {
-        var go = new GameObject(PanelName, root);
+        var frame = ScreenParts.SafeArea(root);
+        frame.GameObject.GetComponent<CutoutSafeArea>()!.isDisposeBannerOffice = bannerRoom;
+        return frame;
+    }
+
+    /// <summary>The dialog's card, centred in <paramref name="frame"/>, with the panel picture sliced to <paramref name="size"/>.</summary>
+    public static RectTransform Panel(RectTransform frame, Vector2 size, Vector2 offset = default)
+    {
+        var go = new GameObject(PanelName, frame);
         var rt = go.Transform;
         rt.SizeDelta = size;
         rt.AnchoredPosition = offset;

@@ -32,7 +32,7 @@ public sealed class DialogTemplate(UIType type, DialogTemplate.Look look) : ITem
         var (root, view) = DialogParts.Root<DialogView>(type.Name);
         var rt = root.Transform;
         DialogParts.Backdrop(rt);
-        var panel = DialogParts.Panel(rt, PanelSize, new Vector2(0f, 40f));
+        var panel = DialogParts.Panel(DialogParts.SafeArea(rt), PanelSize, new Vector2(0f, 40f));
 
         // The badge rides on the card's top edge.
         DialogParts.Badge(panel, look.BadgeSprite, look.Badge, 170f, new Vector2(0f, PanelSize.Y / 2f));
@@ -59,7 +59,7 @@ public sealed class DialogTemplate(UIType type, DialogTemplate.Look look) : ITem
         if (view.btnClose is { } closeButton) order.Add(closeButton);
         DialogParts.Keyboard(root, order.IndexOf(ok), [.. order]);
 
-        ViewAnimations.AddTo(root, DialogParts.PanelName, DialogParts.BackdropName);
+        ViewAnimations.AddTo(root, DialogParts.PanelPath, DialogParts.BackdropName);
         return root;
     }
 }

@@ -19,7 +19,7 @@ public sealed class ItemHintTemplate : ITemplateBuilder
         var (root, view) = DialogParts.Root<ItemHintView>(UIType.ItemHintView.Name);
         var rt = root.Transform;
         DialogParts.Backdrop(rt);
-        var panel = DialogParts.Panel(rt, PanelSize, new Vector2(0f, 40f));
+        var panel = DialogParts.Panel(DialogParts.SafeArea(rt), PanelSize, new Vector2(0f, 40f));
         DialogParts.Badge(panel, DialogParts.BlueButton, "sprites/ui/icon_magnet", 170f, new Vector2(0f, PanelSize.Y / 2f));
         DialogParts.Text(panel, "Title", "LB_UI_ITEM_HINT_TITLE", DialogParts.TitleSize, DialogParts.Ink, new Vector2(760f, 90f), new Vector2(0f, 200f));
         for (var i = 0; i < PageKeys.Length; i++)
@@ -47,7 +47,7 @@ public sealed class ItemHintTemplate : ITemplateBuilder
         view.btnCenter = center;
         view.btnOk = ok;
         DialogParts.Keyboard(root, 1, center, ok);
-        ViewAnimations.AddTo(root, DialogParts.PanelName, DialogParts.BackdropName);
+        ViewAnimations.AddTo(root, DialogParts.PanelPath, DialogParts.BackdropName);
         return root;
     }
 }

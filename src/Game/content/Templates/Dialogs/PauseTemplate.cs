@@ -18,13 +18,13 @@ public sealed class PauseTemplate : ITemplateBuilder
         var (root, view) = DialogParts.Root<PauseView>(UIType.PauseView.Name);
         var rt = root.Transform;
         DialogParts.Backdrop(rt);
-        var panel = DialogParts.Panel(rt, PanelSize, new Vector2(0f, 40f));
+        var panel = DialogParts.Panel(DialogParts.SafeArea(rt), PanelSize, new Vector2(0f, 40f));
         DialogParts.Badge(panel, DialogParts.BlueButton, "sprites/ui/icon_pause", 170f, new Vector2(0f, PanelSize.Y / 2f));
         DialogParts.Text(panel, "Title", "LB_UI_PAUSE_TITLE", DialogParts.TitleSize, DialogParts.Ink, new Vector2(760f, 90f), new Vector2(0f, 310f));
 
         // Two score cards.
         Card(panel, new Vector2(-190f, 120f), "LB_UI_SCORE", out var score, null);
-        Card(panel, new Vector2(190f, 120f), "LB_UI_BEST", out var best, "sprites/ui/icon_trophy");
+        Card(panel, new Vector2(190f, 120f), "LB_UI_BEST", out var best, DialogParts.GoldTrophy);
         view.scoreTxt = score;
         view.scoreHightTxt = best;
 
@@ -36,7 +36,7 @@ public sealed class PauseTemplate : ITemplateBuilder
         view.homeBtn = home;
         DialogParts.Keyboard(root, 0, cont, restart, home);
 
-        ViewAnimations.AddTo(root, DialogParts.PanelName, DialogParts.BackdropName);
+        ViewAnimations.AddTo(root, DialogParts.PanelPath, DialogParts.BackdropName);
         return root;
     }
 
@@ -48,7 +48,7 @@ public sealed class PauseTemplate : ITemplateBuilder
         var t = card.Transform;
         var captionX = icon is null ? 0f : 28f;
         DialogParts.Text(t, "Caption", captionKey, 40, DialogParts.Caption, new Vector2(260f, 56f), new Vector2(captionX, 60f));
-        if (icon is not null) DialogParts.Icon(t, "Icon", icon, 52f, new Vector2(-72f, 62f), DialogParts.Hex("#F5A623FF"));
+        if (icon is not null) UiBuilder.Image(t, "Icon", UiBuilder.Sprite(icon), new Vector2(60f, 60f), UiBuilder.Center, new Vector2(-74f, 62f));
         value = DialogParts.Value(t, captionKey == "LB_UI_SCORE" ? "scoreTxt" : "scoreHightTxt", "0", 84, DialogParts.Ink, new Vector2(320f, 110f), new Vector2(0f, -30f));
     }
 }

@@ -30,7 +30,7 @@ public sealed class SettingTemplate : ITemplateBuilder
         var rt = root.Transform;
         var mask = DialogParts.Backdrop(rt);
         view.mMaskBtn = mask.GameObject.AddComponent<Button>();
-        var panel = DialogParts.Panel(rt, PanelSize, new Vector2(0f, 40f));
+        var panel = DialogParts.Panel(DialogParts.SafeArea(rt), PanelSize, new Vector2(0f, 40f));
         DialogParts.Badge(panel, DialogParts.BlueButton, "sprites/ui/icon_settings", 170f, new Vector2(0f, PanelSize.Y / 2f));
         DialogParts.Text(panel, "Title", "LB_UI_SETTING_TITLE", DialogParts.TitleSize, DialogParts.Ink, new Vector2(700f, 90f), new Vector2(0f, 310f));
         view.mCloseBtn = DialogParts.CloseButton(panel);
@@ -45,7 +45,7 @@ public sealed class SettingTemplate : ITemplateBuilder
         order.Add(view.mCloseBtn);
         DialogParts.Keyboard(root, 0, [.. order]);
 
-        ViewAnimations.AddTo(root, DialogParts.PanelName, DialogParts.BackdropName);
+        ViewAnimations.AddTo(root, DialogParts.PanelPath, DialogParts.BackdropName);
         return root;
     }
 

@@ -10,14 +10,14 @@ using Zendu.UI.Screens.Dialogs;
 namespace Zendu.Content.Templates.Dialogs;
 
 /// <summary>The tip toast on one descriptor (tip or game tip): a dark rounded pill low on the screen that grows with its text; no backdrop, taps pass through.</summary>
-public sealed class TipTemplate(UIType type, float y) : ITemplateBuilder
+public sealed class TipTemplate(UIType type, float above) : ITemplateBuilder
 {
     public const float Width = 880f;
 
     public static IReadOnlyList<ITemplateBuilder> All { get; } =
     [
-        new TipTemplate(UIType.TipView, -520f),
-        new TipTemplate(UIType.GameTipView, -360f),
+        new TipTemplate(UIType.TipView, 440f),
+        new TipTemplate(UIType.GameTipView, 600f),
     ];
 
     public string Path => type.Path;
@@ -25,10 +25,14 @@ public sealed class TipTemplate(UIType type, float y) : ITemplateBuilder
     public GameObject Build()
     {
         var (root, view) = DialogParts.Root<TipView>(type.Name);
-        var panelGo = new GameObject(DialogParts.PanelName, root.Transform);
+        // Low on the screen, its centre pinned to the frame's foot: the frame keeps the toast clear of
+        // the home indicator, and of a banner shown with the view.
+        var panelGo = new GameObject(DialogParts.PanelName, DialogParts.SafeArea(root.Transform, bannerRoom: true));
         var panel = panelGo.Transform;
+        panel.AnchorMin = new Vector2(0.5f, 0f);
+        panel.AnchorMax = new Vector2(0.5f, 0f);
         panel.SizeDelta = new Vector2(Width, 150f);
-        panel.AnchoredPosition = new Vector2(0f, y);
+        panel.AnchoredPosition = new Vector2(0f, above);
         var image = panelGo.AddComponent<Image>();
         image.Sprite = UiBuilder.Sprite(DialogParts.GreyButton);
         image.Type = ImageType.Sliced;
@@ -50,7 +54,7 @@ public sealed class TipTemplate(UIType type, float y) : ITemplateBuilder
         view.contextTxt = text;
         view.panel = panel;
         view.fitter = fitter;
-        ViewAnimations.AddTo(root, DialogParts.PanelName);
+        ViewAnimations.AddTo(root, DialogParts.PanelPath);
         view.canvasGroup = panelGo.GetComponent<CanvasGroup>();
         return root;
     }

@@ -25,7 +25,7 @@ public sealed class HelpTemplate : ITemplateBuilder
         var rt = root.Transform;
         var mask = DialogParts.Backdrop(rt);
         view.mMaskBtn = mask.GameObject.AddComponent<Button>();
-        var panel = DialogParts.Panel(rt, PanelSize, new Vector2(0f, 20f));
+        var panel = DialogParts.Panel(DialogParts.SafeArea(rt), PanelSize, new Vector2(0f, 20f));
         DialogParts.Badge(panel, DialogParts.BlueButton, "sprites/ui/icon_help", 170f, new Vector2(0f, PanelSize.Y / 2f));
         DialogParts.Text(panel, "Title", "LB_UI_HELP_TITLE", DialogParts.TitleSize, DialogParts.Ink, new Vector2(700f, 90f), new Vector2(0f, 470f));
         view.mCloseBtn = DialogParts.CloseButton(panel);
@@ -37,7 +37,7 @@ public sealed class HelpTemplate : ITemplateBuilder
 
         var fall = Page(panel, "Page2");
         Picture(fall, "sprites/bricks/brick_11", new Vector2(0f, 110f), 300f);
-        DialogParts.Icon(fall, "Star", "sprites/ui/icon_star", 90f, new Vector2(150f, 240f), DialogParts.Hex("#F5A623FF"));
+        UiBuilder.Image(fall, "Star", UiBuilder.Sprite(DialogParts.GoldStar), new Vector2(100f, 100f), UiBuilder.Center, new Vector2(150f, 240f));
         Caption(fall, "LB_UI_HELP_PAGE_3", -220f);
 
         var end = Page(panel, "Page3");
@@ -56,7 +56,7 @@ public sealed class HelpTemplate : ITemplateBuilder
         view.right = PageButton(panel, "right", "sprites/ui/icon_arrow_right", 310f);
         DialogParts.Keyboard(root, 1, view.left.btn!, view.right.btn!, view.mCloseBtn);
 
-        ViewAnimations.AddTo(root, DialogParts.PanelName, DialogParts.BackdropName);
+        ViewAnimations.AddTo(root, DialogParts.PanelPath, DialogParts.BackdropName);
         return root;
     }
 

@@ -23,9 +23,12 @@ public sealed class CompetedMergeViewTemplate : ITemplateBuilder
     public GameObject Build()
     {
         var (root, panel) = DialogFrame.Build(UIType.CompetedMergeView.Name, new Vector2(860f, 1000f), new Vector2(0f, 20f));
+        // The glow first, so the title ribbon stays over its faint edge.
+        Picture(panel, "Glow", Dialogs.DialogParts.Glow, new Vector2(560f, 560f), new Vector2(0f, 180f));
         DialogFrame.Title(panel, TitleKey);
-        Picture(panel, "Glow", "sprites/fx/star", new Vector2(520f, 520f), new Vector2(0f, 180f), Hex("#FFE7A8FF"));
         var img = Picture(panel, "img", "sprites/bricks/brick_11", new Vector2(280f, 280f), new Vector2(0f, 180f));
+        Picture(panel, "Star0", Dialogs.DialogParts.GoldStar, new Vector2(84f, 84f), new Vector2(-190f, 270f));
+        Picture(panel, "Star1", Dialogs.DialogParts.GoldStar, new Vector2(64f, 64f), new Vector2(200f, 90f));
         var txtContent = Localized(panel, "txtContent", ContentKey, 56, Ink, new Vector2(760f, 90f), new Vector2(0f, -30f));
         var btnOk = TextButton(panel, "btnOk", Blue, OkKey, new Vector2(620f, 160f), new Vector2(0f, -370f), "sprites/ui/icon_restart", 60);
         var btnCenter = TextButton(panel, "btnCenter", Green, CenterKey, new Vector2(620f, 160f), new Vector2(0f, -190f), "sprites/ui/icon_play", 60);

@@ -17,7 +17,7 @@ public sealed class ContinueGameViewTemplate : ITemplateBuilder
     public GameObject Build()
     {
         var (root, panel) = DialogFrame.Build(UIType.ContinueGameView.Name, new Vector2(820f, 640f), new Vector2(0f, 20f));
-        DialogFrame.Title(panel, TitleKey, Green);
+        DialogFrame.Title(panel, TitleKey, DialogFrame.RibbonGreen);
         Localized(panel, "Content", ContentKey, 54, Ink, new Vector2(700f, 200f), new Vector2(0f, 80f));
         var close = TextButton(panel, "mCloseBtn", Green, TitleKey, new Vector2(560f, 160f), new Vector2(0f, -170f), "sprites/ui/icon_play", 60);
         DialogFrame.Animate(root);

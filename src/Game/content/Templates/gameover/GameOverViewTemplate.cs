@@ -30,7 +30,7 @@ public sealed class GameOverViewTemplate : ITemplateBuilder
     {
         var (root, panel) = DialogFrame.Build(UIType.GameOverView.Name, new Vector2(860f, 1060f), new Vector2(0f, 20f));
         DialogFrame.Title(panel, TitleKey);
-        Localized(panel, "Tip", TipKey, 44, Caption, new Vector2(760f, 70f), new Vector2(0f, 370f));
+        Localized(panel, "Tip", TipKey, 44, Caption, new Vector2(760f, 70f), new Vector2(0f, 392f));
 
         var info = Node(panel, "infoRoot", new Vector2(760f, 360f), new Vector2(0f, 140f));
         var i = info.Transform;
@@ -38,16 +38,14 @@ public sealed class GameOverViewTemplate : ITemplateBuilder
         Localized(scoreRow.Transform, "ScoreCaption", ScoreKey, 48, Caption, new Vector2(300f, 80f), new Vector2(-200f, 0f), TextAnchor.MiddleRight);
         var scoreTxt = Label(scoreRow.Transform, "scoreTxt", "0", 96, Ink, new Vector2(380f, 120f), new Vector2(NumberColumnX + 190f, 0f), TextAnchor.MiddleLeft);
         var bestRow = Panel(i, "BestRow", new Vector2(740f, 160f), new Vector2(0f, -88f));
-        Picture(bestRow.Transform, "Trophy", "sprites/ui/icon_trophy", new Vector2(60f, 60f), new Vector2(-310f, 0f), Gold);
+        Picture(bestRow.Transform, "Trophy", Dialogs.DialogParts.GoldTrophy, new Vector2(76f, 76f), new Vector2(-310f, 2f));
         Localized(bestRow.Transform, "BestCaption", BestKey, 48, Caption, new Vector2(220f, 80f), new Vector2(-160f, 0f), TextAnchor.MiddleRight);
         var hightScoreTxt = Label(bestRow.Transform, "hightScoreTxt", "0", 96, Ink, new Vector2(380f, 120f), new Vector2(NumberColumnX + 190f, 0f), TextAnchor.MiddleLeft);
 
-        // The badge leans over the score row's corner.
-        var rankObj = Picture(panel, "rankObj", Orange, new Vector2(250f, 84f), new Vector2(270f, 296f));
-        rankObj.Type = Zendu.Engine.UI.Graphics.ImageType.Sliced;
-        rankObj.Transform.LocalRotationZ = 10f;
-        Picture(rankObj.Transform, "Star", "sprites/ui/icon_star", new Vector2(56f, 56f), new Vector2(-96f, 4f), White);
-        Localized(rankObj.Transform, "Label", RecordKey, 34, White, new Vector2(190f, 64f), new Vector2(22f, 4f));
+        // The record ribbon rides on the score row's top edge, left of the numbers, shown at a little over half size.
+        var rankObj = DialogFrame.Ribbon(panel, "rankObj", DialogFrame.RibbonRed, RecordKey, 640f, 64, new Vector2(-210f, 318f), 0.55f);
+        rankObj.Transform.LocalRotationZ = 4f;
+        Picture(rankObj.Transform, "Star", Dialogs.DialogParts.GoldStar, new Vector2(96f, 96f), new Vector2(-250f, 40f));
 
         var resetBtn = TextButton(panel, "resetBtn", Green, RestartKey, new Vector2(620f, 170f), new Vector2(0f, -200f), "sprites/ui/icon_restart", 64);
         var homeBtn = TextButton(panel, "homeBtn", Blue, HomeKey, new Vector2(620f, 170f), new Vector2(0f, -390f), "sprites/ui/icon_home", 64);

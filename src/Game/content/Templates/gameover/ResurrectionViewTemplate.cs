@@ -16,13 +16,16 @@ public sealed class ResurrectionViewTemplate : ITemplateBuilder
     public const int HeartCount = 3;
     public const string RingTrackSprite = "sprites/ui/ring_track";
     public const string RingSprite = "sprites/ui/ring_fill";
+    public const string HeartSprite = "sprites/ui/heart";
+    public const string HeartSlotSprite = "sprites/ui/heart_slot";
+    public const float HeartSize = 116f;
 
     public string Path => UIType.ResurrectionView.Path;
 
     public GameObject Build()
     {
         var (root, panel) = DialogFrame.Build(UIType.ResurrectionView.Name, new Vector2(860f, 980f), new Vector2(0f, 20f));
-        DialogFrame.Title(panel, TitleKey, Blue);
+        DialogFrame.Title(panel, TitleKey, DialogFrame.RibbonBlue);
 
         Picture(panel, "RingTrack", RingTrackSprite, new Vector2(340f, 340f), new Vector2(0f, 200f));
         // The band drains from the top round clockwise as the seconds run out.
@@ -38,8 +41,8 @@ public sealed class ResurrectionViewTemplate : ITemplateBuilder
         for (var i = 0; i < HeartCount; i++)
         {
             // A pale slot under each heart, so hearts already spent read as lost rather than missing.
-            Picture(panel, "heartSlot" + i, "sprites/ui/icon_heart", new Vector2(96f, 96f), new Vector2((i - 1) * 120f, -30f), Hex("#E4DEF0FF"));
-            hearts[i] = Picture(panel, "heart" + i, "sprites/ui/icon_heart", new Vector2(96f, 96f), new Vector2((i - 1) * 120f, -30f), Hex("#FF5A7AFF")).GameObject;
+            Picture(panel, "heartSlot" + i, HeartSlotSprite, new Vector2(HeartSize, HeartSize), new Vector2((i - 1) * 130f, -30f));
+            hearts[i] = Picture(panel, "heart" + i, HeartSprite, new Vector2(HeartSize, HeartSize), new Vector2((i - 1) * 130f, -30f)).GameObject;
         }
 
         var continueBtn = TextButton(panel, "continueBtn", Green, ReviveKey, new Vector2(620f, 170f), new Vector2(0f, -200f), "sprites/ui/icon_play", 64);
