@@ -11,21 +11,26 @@ namespace Zendu.Desktop.App;
 /// check the program keeps a flat footprint: the resident set (Linux), the managed heap as counted
 /// and as the collector holds it, the bytes allocated so far, collections per generation, frames
 /// run and games ended (the run state turning LOSE). Written at debug level, so it reaches the
-/// `--log` file and never the terminal.
+/// `--log` file and never the terminal. With ZENDU_MEMORY_REPORT_COLLECT=1 a full collection runs
+/// before each line, so the managed figures are what is still alive rather than what the collector
+/// has not yet had a reason to reclaim (a program that allocates little may go an hour without one).
 /// </summary>
 internal sealed class MemoryReport
 {
     public const string Variable = "ZENDU_MEMORY_REPORT";
+    public const string CollectVariable = "ZENDU_MEMORY_REPORT_COLLECT";
 
     private readonly RaylibFrontend _frontend;
     private readonly long _every;
+    private readonly bool _collect;
     private long _due;
     private long _gamesEnded;
     private bool _wasLost;
 
-    private MemoryReport(RaylibFrontend frontend, double seconds)
+    private MemoryReport(RaylibFrontend frontend, double seconds, bool collect)
     {
         _frontend = frontend;
+        _collect = collect;
         _every = (long)(seconds * Stopwatch.Frequency);
         _due = Stopwatch.GetTimestamp();
     }
@@ -39,7 +44,7 @@ internal sealed class MemoryReport
             Log.Warning($"{Variable}={value} is not a number of seconds of at least 1; no memory report");
             return;
         }
-        var report = new MemoryReport(frontend, seconds);
+        var report = new MemoryReport(frontend, seconds, Environment.GetEnvironmentVariable(CollectVariable) == "1");
         frontend.FrameDone += report.OnFrameDone;
     }
 
@@ -56,6 +61,12 @@ internal sealed class MemoryReport
 
     private void Write()
     {
+        if (_collect)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+        }
         var info = GC.GetGCMemoryInfo();
         Log.Debug(string.Create(CultureInfo.InvariantCulture,
             $"memory rss_kb={ResidentKilobytes()} managed_bytes={GC.GetTotalMemory(false)} gc_heap_bytes={info.HeapSizeBytes} " +
