@@ -16,6 +16,7 @@ if [ -z "$game" ]; then
   dotnet build -c Release "$root/src/Game.Desktop" -v q -nologo >/dev/null
   # A copy, so a rebuild during the run does not replace the files under the running program.
   copy="$(mktemp -d)"
+  trap 'rm -rf "$copy"' EXIT
   cp -r "$root/src/Game.Desktop/bin/Release/net10.0/." "$copy"
   game="$copy/ZenduPuzzle"
 fi
