@@ -121,6 +121,7 @@ public static class DesktopApp
         var inputSystem = host.GetSystem<InputSystem>();
         frontend.FullscreenKeyStruck = () => inputSystem.GetKeyDown(KeyCode.F11) | (windowInput?.TakeFullscreenRequest() ?? false);
         FrameMarks.AttachIfAsked(frontend);
+        MemoryReport.AttachIfAsked(frontend);
 
         if (!host.LoadFirstScene(firstScene)) return ExitCodes.Failure;
         using var stop = new StopSignal { Raised = host.Activity.Wake };

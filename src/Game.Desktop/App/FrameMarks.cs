@@ -33,8 +33,8 @@ internal sealed class FrameMarks
     {
         if (Environment.GetEnvironmentVariable(Variable) != "1") return;
         var marks = new FrameMarks(frontend, Console.Error);
-        frontend.Presented = marks.OnPresented;
-        frontend.FrameDone = marks.OnFrameDone;
+        frontend.Presented += marks.OnPresented;
+        frontend.FrameDone += marks.OnFrameDone;
         frontend.Resting = static dueIn => Console.Error.WriteLine(double.IsPositiveInfinity(dueIn)
             ? $"mark rest {Now()}"
             : $"mark rest-until {(dueIn * 1000).ToString("F0", CultureInfo.InvariantCulture)} {Now()}");
