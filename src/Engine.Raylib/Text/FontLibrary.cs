@@ -9,7 +9,12 @@ namespace Zendu.Engine.Raylib.Text;
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
-    private const long EvictAfterFrames = 600;
+    /// <summary>
+    /// Drawn frames an atlas may go unused before it is unloaded: about a minute of motion, so the
+    /// sizes of a dialog seen once a game (game over, say) are still there at the next one, not
+    /// rasterized again every game. The loop draws no frames at rest, so idle time does not count.
+    /// </summary>
+    private const long EvictAfterFrames = 3600;
     private static readonly object s_unusable = new();
     private readonly List<FontFace> _faces = new();
     private readonly EngineFont? _default;
