@@ -1,0 +1,124 @@
+using System.Globalization;
+using Zendu.Desktop.Tests.Support;
+
+namespace Zendu.Desktop.Tests.Crash;
+
+/// <summary>
+/// Starts the real program on a data folder, drives it the way the plan says and sends it SIGKILL
+/// (the whole process tree, as a task manager ends it) once the plan's delay after the start has
+/// passed, wherever the program is then: starting, booting, playing or in the middle of a save.
+/// </summary>
+internal sealed class KillRun
+{
+    private const string SettingsButton = "CanvasRoot/HomeView/SafeArea/settingBtn";
+    private const string ShakeSwitch = "CanvasRoot/SettingView/Panel/ShockToggleRow/ShockToggle";
+    private const string SoundSwitch = "CanvasRoot/SettingView/Panel/SoundToggleRow/SoundToggle";
+
+    private readonly KillPlan _plan;
+    private readonly Random _random;
+    private readonly object _lock = new();
+    private GameProcess? _game;
+    private bool _killed;
+    private bool _exitedFirst;
+    private bool _pauseOpen;
+    private bool _inPause;
+    private int _answers;
+
+    private KillRun(KillPlan plan)
+    {
+        _plan = plan;
+        _random = new Random(plan.Seed);
+    }
+
+    public static KillOutcome Run(KillPlan plan, string dataDir) => new KillRun(plan).Execute(dataDir);
+
+    private KillOutcome Execute(string dataDir)
+    {
+        var args = new List<string> { "--script", "-", "--data-dir", dataDir, "--seed", (_plan.Seed % 100_000).ToString(CultureInfo.InvariantCulture) };
+        if (_plan.Mode == KillMode.Play) args.Add("--auto-play");
+        using var game = GameProcess.Start(args, withDisplay: true);
+        _game = game;
+        using (new Timer(_ => Kill(), null, _plan.KillAfterMs, Timeout.Infinite))
+        {
+            try
+            {
+                Drive();
+            }
+            catch (Exception e) when (e is IOException or InvalidOperationException && Killed)
+            {
+                // The pipe broke or the answer never came: the kill landed mid-command.
+            }
+            catch (Exception e) when (e is IOException or InvalidOperationException)
+            {
+                // Ended on its own before the kill: the caller reports it with the exit code.
+            }
+            if (!Killed) game.WaitForExit();
+            Kill();
+        }
+        var code = game.WaitForExit();
+        lock (_lock) return new KillOutcome(!_exitedFirst, _inPause, _answers, code, game.StandardError);
+    }
+
+    private bool Killed
+    {
+        get { lock (_lock) return _killed; }
+    }
+
+    private void Kill()
+    {
+        lock (_lock)
+        {
+            if (_killed || _game is null) return;
+            _killed = true;
+            _exitedFirst = _game.HasExited;
+            _inPause = _pauseOpen;
+            _game.Kill();
+        }
+    }
+
+    private void Drive()
+    {
+        if (_plan.Mode == KillMode.Settings)
+        {
+            Ask("wait 5");
+            Ask("tapobj " + SettingsButton);
+            Ask("wait 1");
+        }
+        while (!Killed)
+        {
+            if (_plan.Mode == KillMode.Settings)
+            {
+                Ask("tapobj " + ShakeSwitch);
+                Ask("tapobj " + SoundSwitch);
+                Ask("frames 1");
+                Pause();
+                Ask("resume");
+            }
+            else
+            {
+                Ask(Wait(0.2, 1.5));
+                Pause();
+                // Now and then a longer time away, which brings the resume interstitial.
+                if (_random.Next(4) == 0) Ask(Wait(0, 8));
+                Ask("resume");
+            }
+        }
+    }
+
+    private void Pause()
+    {
+        lock (_lock) _pauseOpen = true;
+        Ask("pause");
+        lock (_lock) _pauseOpen = false;
+    }
+
+    private string Wait(double min, double max)
+        => string.Create(CultureInfo.InvariantCulture, $"wait {min + _random.NextDouble() * (max - min):0.###}");
+
+    private void Ask(string line)
+    {
+        if (Killed) return;
+        _game!.Ask(line);
+        lock (_lock) _answers++;
+    }
+}
