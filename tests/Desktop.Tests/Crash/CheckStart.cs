@@ -35,7 +35,8 @@ internal static class CheckStart
             faults.Add((KillFault.StartFailed, $"the board never filled: {bricks} bricks drawn\n{game.StandardError}"));
 
         // The boot has read both stores by now, and with them removed what killed writes left.
-        var strays = SavedFolder.Read(dataDir).Strays.ToList();
+        // Corrupt copies are the game's answer to a broken file, which the reads report.
+        var strays = SavedFolder.Read(dataDir).Strays.Where(n => !n.Contains(".corrupt-", StringComparison.Ordinal)).ToList();
         if (strays.Count > 0) faults.Add((KillFault.Leftover, "after the start: " + string.Join(", ", strays)));
 
         var quit = Ask(game, "quit");

@@ -10,10 +10,13 @@ namespace Zendu.Desktop.Tests.Crash;
 /// the store files must still read as the game reads them, the best score must not have dropped,
 /// and the next start must clear what the kill left and reach a full board. Long, so it runs only
 /// when ZENDU_CRASH_RUNS asks for it (tools/crash-harness.sh); ZENDU_CRASH_SEED replays a sequence
-/// and ZENDU_CRASH_LANES sets how many folders are worked at once.
+/// (with the same run and lane counts) and ZENDU_CRASH_LANES sets how many folders are worked at once.
 /// </summary>
 public class KillAtRandomTests(ITestOutputHelper output)
 {
+    private const string ReturningPlayer =
+        """{"StringData":[{"Key":"user_GamePrefs","Value":"{\"startAppCnt\":1,\"hasFinishTutorial\":true,\"itemLists\":{\"0\":3},\"bestScore\":0}"}]}""";
+
     [SkippableFact]
     public void Saves_survive_a_kill_at_any_moment()
     {
@@ -31,53 +34,57 @@ public class KillAtRandomTests(ITestOutputHelper output)
 
         var report = tally.Report(clock.Elapsed, seed, lanes);
         output.WriteLine(report);
-        Assert.True(tally.Faults == 0, report);
+        Assert.True(tally.FailedRuns == 0, report);
     }
 
     private static void Lane(int seed, int lane, int runs, KillTally tally)
     {
         using var data = new TempDir();
+        // Even lanes begin as a first run (the launch guide, the tutorial), odd ones as a player who finished the tutorial.
+        if (lane % 2 == 1) File.WriteAllText(data.File("prefsData.txt"), ReturningPlayer);
         var known = new FolderRecord();
+        known.Update(SavedFolder.Read(data.Path));
         for (var run = 0; run < runs; run++)
         {
             var plan = KillPlan.For(seed, lane, run, known.TutorialDone);
+            var faults = new List<(KillFault, string)>();
+            var outcome = new KillOutcome(true, false, 0, 0, "");
+            IReadOnlyCollection<string> cut = [];
             try
             {
-                var outcome = KillRun.Run(plan, data.Path);
-                if (!outcome.Killed) tally.Fault(plan, KillFault.EndedBeforeKill, $"exit code {outcome.ExitCode}\n{outcome.StandardError}");
+                outcome = KillRun.Run(plan, data.Path);
+                if (!outcome.Killed) faults.Add((KillFault.EndedBeforeKill, $"exit code {outcome.ExitCode}\n{outcome.StandardError}"));
                 var afterKill = SavedFolder.Read(data.Path);
-                tally.Ran(plan, outcome, afterKill.Strays.Where(IsWriteTemporary).ToList());
-                Check(plan, afterKill, known, tally, "after the kill");
+                cut = afterKill.Strays.Where(n => !IsCorruptCopy(n)).ToList();
+                Check(afterKill, known, faults, "after the kill");
 
-                foreach (var (fault, detail) in CheckStart.Run(data.Path, afterKill.TutorialDone)) tally.Fault(plan, fault, detail);
+                faults.AddRange(CheckStart.Run(data.Path, afterKill.TutorialDone));
                 var afterStart = SavedFolder.Read(data.Path);
-                Check(plan, afterStart, known, tally, "after the next start");
+                Check(afterStart, known, faults, "after the next start");
                 var strays = afterStart.Strays.Where(n => !IsCorruptCopy(n)).ToList();
-                if (strays.Count > 0) tally.Fault(plan, KillFault.Leftover, "after the next start's quit: " + string.Join(", ", strays));
-                tally.Best(known.BestScore);
+                if (strays.Count > 0) faults.Add((KillFault.Leftover, "after the next start's quit: " + string.Join(", ", strays)));
             }
             catch (Exception e) when (e is TimeoutException or IOException or InvalidOperationException)
             {
-                tally.Fault(plan, KillFault.StartFailed, e.ToString());
+                faults.Add((KillFault.StartFailed, e.ToString()));
             }
+            tally.Ran(plan, outcome, cut, faults, known.BestScore);
         }
     }
 
-    private static void Check(KillPlan plan, SavedFolder folder, FolderRecord known, KillTally tally, string when)
+    private static void Check(SavedFolder folder, FolderRecord known, List<(KillFault, string)> faults, string when)
     {
-        foreach (var problem in folder.Problems) tally.Fault(plan, KillFault.Unreadable, $"{when}: {problem}");
-        foreach (var copy in folder.Names.Where(IsCorruptCopy)) tally.Fault(plan, KillFault.Unreadable, $"{when}: the game kept a broken file as {copy}");
-        if (known.HadPrefs && !folder.HasPrefs) tally.Fault(plan, KillFault.FileLost, $"{when}: prefsData.txt is gone");
-        if (known.HadEnginePrefs && !folder.HasEnginePrefs) tally.Fault(plan, KillFault.FileLost, $"{when}: enginePrefs.json is gone");
-        if (known.HadRecord && !folder.HasRecord) tally.Fault(plan, KillFault.FileLost, $"{when}: the player record is gone from prefsData.txt");
-        if (folder.BestScore < known.BestScore) tally.Fault(plan, KillFault.BestScoreDown, $"{when}: best score {folder.BestScore}, {known.BestScore} was on disk before");
-        if (known.TutorialDone && !folder.TutorialDone) tally.Fault(plan, KillFault.FileLost, $"{when}: the finished tutorial is no longer marked");
+        foreach (var problem in folder.Problems) faults.Add((KillFault.Unreadable, $"{when}: {problem}"));
+        foreach (var copy in known.NewCorruptCopies(folder)) faults.Add((KillFault.Unreadable, $"{when}: the game kept a broken file as {copy}"));
+        if (known.HadPrefs && !folder.HasPrefs) faults.Add((KillFault.FileLost, $"{when}: prefsData.txt is gone"));
+        if (known.HadEnginePrefs && !folder.HasEnginePrefs) faults.Add((KillFault.FileLost, $"{when}: enginePrefs.json is gone"));
+        if (known.HadRecord && !folder.HasRecord) faults.Add((KillFault.FileLost, $"{when}: the player record is gone from prefsData.txt"));
+        if (known.TutorialDone && !folder.TutorialDone) faults.Add((KillFault.FileLost, $"{when}: the finished tutorial is no longer marked"));
+        if (folder.BestScore < known.BestScore) faults.Add((KillFault.BestScoreDown, $"{when}: best score {folder.BestScore}, {known.BestScore} was on disk before"));
         known.Update(folder);
     }
 
     private static bool IsCorruptCopy(string name) => name.Contains(".corrupt-", StringComparison.Ordinal);
-
-    private static bool IsWriteTemporary(string name) => !IsCorruptCopy(name);
 
     private static int Setting(string name, int fallback)
         => int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : fallback;

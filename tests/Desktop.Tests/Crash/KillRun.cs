@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Zendu.Desktop.Tests.Support;
 
@@ -5,8 +6,8 @@ namespace Zendu.Desktop.Tests.Crash;
 
 /// <summary>
 /// Starts the real program on a data folder, drives it the way the plan says and sends it SIGKILL
-/// (the whole process tree, as a task manager ends it) once the plan's delay after the start has
-/// passed, wherever the program is then: starting, booting, playing or in the middle of a save.
+/// (the whole process tree, as a task manager ends it) when the plan says: at a time after the
+/// start, wherever the program is then, or just after a pause command, while its saves run.
 /// </summary>
 internal sealed class KillRun
 {
@@ -23,6 +24,7 @@ internal sealed class KillRun
     private bool _pauseOpen;
     private bool _inPause;
     private int _answers;
+    private int _pauses;
 
     private KillRun(KillPlan plan)
     {
@@ -72,7 +74,9 @@ internal sealed class KillRun
             _killed = true;
             _exitedFirst = _game.HasExited;
             _inPause = _pauseOpen;
-            _game.Kill();
+            // The program itself is the process when the display is the session's; under xvfb-run it is a grandchild.
+            if (Display.HasOwn) _game.KillProgram();
+            else _game.Kill();
         }
     }
 
@@ -107,7 +111,17 @@ internal sealed class KillRun
 
     private void Pause()
     {
+        _pauses++;
         lock (_lock) _pauseOpen = true;
+        if (_pauses == _plan.AtPause)
+        {
+            _game!.Send("pause");
+            // Spun rather than slept: the saves of a pause take a few milliseconds, a sleep's granularity.
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed.TotalMicroseconds < _plan.DelayUs) Thread.SpinWait(20);
+            Kill();
+            return;
+        }
         Ask("pause");
         lock (_lock) _pauseOpen = false;
     }

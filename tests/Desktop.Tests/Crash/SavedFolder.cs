@@ -57,8 +57,10 @@ internal sealed class SavedFolder : ILogSink
                 if (File.Exists(source)) File.Copy(source, Path.Combine(scratch, name));
             }
             folder.Boot(scratch);
-            foreach (var name in Directory.EnumerateFiles(scratch).Select(Path.GetFileName))
-                if (name!.Contains(".corrupt-", StringComparison.Ordinal)) folder.Problems.Add($"the game moved {name} aside");
+            // The error line names the file already; a file moved aside without one is still a fault.
+            if (folder.Problems.Count == 0)
+                foreach (var name in Directory.EnumerateFiles(scratch).Select(Path.GetFileName))
+                    if (name!.Contains(".corrupt-", StringComparison.Ordinal)) folder.Problems.Add($"the game moved {name} aside");
             folder.CheckAnalytics(Path.Combine(dataDir, "analytics.jsonl"));
         }
         finally
