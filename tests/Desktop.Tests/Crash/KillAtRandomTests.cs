@@ -28,7 +28,9 @@ public class KillAtRandomTests(ITestOutputHelper output)
         var tally = new KillTally();
         var clock = Stopwatch.StartNew();
         var work = Enumerable.Range(0, lanes)
-            .Select(lane => Task.Factory.StartNew(() => Lane(seed, lane, runs / lanes + (lane < runs % lanes ? 1 : 0), tally), TaskCreationOptions.LongRunning))
+            .Select(lane => Task.Factory.StartNew(
+                () => Lane(lane, runs / lanes + (lane < runs % lanes ? 1 : 0), (run, known) => KillPlan.For(seed, lane, run, known.TutorialDone), tally),
+                TaskCreationOptions.LongRunning))
             .ToArray();
         Task.WaitAll(work);
 
@@ -37,7 +39,19 @@ public class KillAtRandomTests(ITestOutputHelper output)
         Assert.True(tally.FailedRuns == 0, report);
     }
 
-    private static void Lane(int seed, int lane, int runs, KillTally tally)
+    [SkippableFact]
+    public void A_kill_in_the_middle_of_the_saves_of_a_pause_leaves_stores_the_next_start_reads()
+    {
+        Display.Require();
+        var tally = new KillTally();
+        // A returning player flipping switches in the settings dialog; the tenth pause's saves are cut short.
+        Lane(1, 1, (run, _) => new KillPlan(1, run, KillMode.Settings, KillPlan.BackstopMs, AtPause: 10, DelayUs: 2_000, Seed: 7), tally);
+        var report = tally.Report(TimeSpan.Zero, 0, 1);
+        output.WriteLine(report);
+        Assert.True(tally.FailedRuns == 0, report);
+    }
+
+    private static void Lane(int lane, int runs, Func<int, FolderRecord, KillPlan> planFor, KillTally tally)
     {
         using var data = new TempDir();
         // Even lanes begin as a first run (the launch guide, the tutorial), odd ones as a player who finished the tutorial.
@@ -46,7 +60,7 @@ public class KillAtRandomTests(ITestOutputHelper output)
         known.Update(SavedFolder.Read(data.Path));
         for (var run = 0; run < runs; run++)
         {
-            var plan = KillPlan.For(seed, lane, run, known.TutorialDone);
+            var plan = planFor(run, known);
             var faults = new List<(KillFault, string)>();
             var outcome = new KillOutcome(true, false, 0, 0, "");
             IReadOnlyCollection<string> cut = [];
