@@ -10,12 +10,15 @@ namespace Zendu.Desktop.Tests.Crash;
 /// the store files must still read as the game reads them, the best score must not have dropped,
 /// and the next start must clear what the kill left and reach a full board. Long, so it runs only
 /// when ZENDU_CRASH_RUNS asks for it (tools/crash-harness.sh); ZENDU_CRASH_SEED replays a sequence
-/// (with the same run and lane counts) and ZENDU_CRASH_LANES sets how many folders are worked at once.
+/// (with the same run and lane counts), ZENDU_CRASH_LANES sets how many folders are worked at once
+/// and ZENDU_CRASH_PROGRESS names a file that gets one line per run.
 /// </summary>
 public class KillAtRandomTests(ITestOutputHelper output)
 {
+    private static readonly object s_progressLock = new();
+
     private const string ReturningPlayer =
-        """{"StringData":[{"Key":"user_GamePrefs","Value":"{\"startAppCnt\":1,\"hasFinishTutorial\":true,\"itemLists\":{\"0\":3},\"bestScore\":0}"}]}""";
+        """{"StringData":[{"Key":"user_GamePrefs","Value":"{\"startAppCnt\":1,\"hasFinishTutorial\":true,\"itemLists\":{\"0\":3},\"bestScore\":1234}"}]}""";
 
     [SkippableFact]
     public void Saves_survive_a_kill_at_any_moment()
@@ -36,15 +39,16 @@ public class KillAtRandomTests(ITestOutputHelper output)
 
         var report = tally.Report(clock.Elapsed, seed, lanes);
         output.WriteLine(report);
+        Progress(report);
         Assert.True(tally.FailedRuns == 0, report);
     }
 
     [SkippableFact]
-    public void A_kill_in_the_middle_of_the_saves_of_a_pause_leaves_stores_the_next_start_reads()
+    public void A_kill_just_after_a_pause_command_leaves_stores_the_next_start_reads()
     {
         Display.Require();
         var tally = new KillTally();
-        // A returning player flipping switches in the settings dialog; the tenth pause's saves are cut short.
+        // A returning player flipping switches in the settings dialog, killed as the tenth pause starts its saves.
         Lane(1, 1, (run, _) => new KillPlan(1, run, KillMode.Settings, KillPlan.BackstopMs, AtPause: 10, DelayUs: 2_000, Seed: 7), tally);
         var report = tally.Report(TimeSpan.Zero, 0, 1);
         output.WriteLine(report);
@@ -54,15 +58,15 @@ public class KillAtRandomTests(ITestOutputHelper output)
     private static void Lane(int lane, int runs, Func<int, FolderRecord, KillPlan> planFor, KillTally tally)
     {
         using var data = new TempDir();
-        // Even lanes begin as a first run (the launch guide, the tutorial), odd ones as a player who finished the tutorial.
-        if (lane % 2 == 1) File.WriteAllText(data.File("prefsData.txt"), ReturningPlayer);
+        // The first lane begins as a first run (the launch guide, the tutorial), the others as a player who finished the tutorial.
+        if (lane > 0) File.WriteAllText(data.File("prefsData.txt"), ReturningPlayer);
         var known = new FolderRecord();
         known.Update(SavedFolder.Read(data.Path));
         for (var run = 0; run < runs; run++)
         {
             var plan = planFor(run, known);
             var faults = new List<(KillFault, string)>();
-            var outcome = new KillOutcome(true, false, 0, 0, "");
+            var outcome = new KillOutcome(true, false, 0, "", SaveStage.Elsewhere);
             IReadOnlyCollection<string> cut = [];
             try
             {
@@ -83,6 +87,7 @@ public class KillAtRandomTests(ITestOutputHelper output)
                 faults.Add((KillFault.StartFailed, e.ToString()));
             }
             tally.Ran(plan, outcome, cut, faults, known.BestScore);
+            Progress($"{plan}: {outcome.Stage}, best {known.BestScore}, {faults.Count} faults" + string.Concat(faults.Select(f => $"\n  {f.Item1}: {f.Item2}")));
         }
     }
 
@@ -99,6 +104,13 @@ public class KillAtRandomTests(ITestOutputHelper output)
     }
 
     private static bool IsCorruptCopy(string name) => name.Contains(".corrupt-", StringComparison.Ordinal);
+
+    // One line per run to the file ZENDU_CRASH_PROGRESS names, to follow a long run while it goes.
+    private static void Progress(string line)
+    {
+        if (Environment.GetEnvironmentVariable("ZENDU_CRASH_PROGRESS") is not { Length: > 0 } path) return;
+        lock (s_progressLock) File.AppendAllText(path, $"{DateTime.UtcNow:HH:mm:ss} {line}\n");
+    }
 
     private static int Setting(string name, int fallback)
         => int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : fallback;

@@ -12,8 +12,8 @@ namespace Zendu.Desktop.Tests.Crash;
 /// </summary>
 internal sealed record KillPlan(int Lane, int Run, KillMode Mode, int KillAfterMs, int AtPause, int DelayUs, int Seed)
 {
-    /// <summary>Timed kills of play runs come this long after the start at most: the boot, the first game and a few pauses.</summary>
-    public const int PlayWindowMs = 12_000;
+    /// <summary>Timed kills of play runs come this long after the start at most: the boot, the tutorial or a game, and pauses.</summary>
+    public const int PlayWindowMs = 20_000;
 
     /// <summary>Timed kills of settings runs: the boot to the home screen, then the stream of switches and pauses.</summary>
     public const int SettingsWindowMs = 9_000;
@@ -31,7 +31,7 @@ internal sealed record KillPlan(int Lane, int Run, KillMode Mode, int KillAfterM
         var mode = tutorialDone && random.Next(2) == 0 ? KillMode.Settings : KillMode.Play;
         var timed = random.Next(5) < 2;
         var killAfter = timed ? random.Next(mode == KillMode.Play ? PlayWindowMs : SettingsWindowMs) : BackstopMs;
-        var atPause = timed ? 0 : 1 + random.Next(mode == KillMode.Play ? 8 : 40);
+        var atPause = timed ? 0 : 1 + random.Next(mode == KillMode.Play ? 16 : 40);
         var delay = timed ? 0 : random.Next(PauseWindowUs);
         return new KillPlan(lane, run, mode, killAfter, atPause, delay, random.Next());
     }

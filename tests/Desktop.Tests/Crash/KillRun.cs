@@ -1,13 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
+using Zendu.Data.Prefs;
 using Zendu.Desktop.Tests.Support;
+using Zendu.Engine.Storage;
 
 namespace Zendu.Desktop.Tests.Crash;
 
 /// <summary>
 /// Starts the real program on a data folder, drives it the way the plan says and sends it SIGKILL
-/// (the whole process tree, as a task manager ends it) when the plan says: at a time after the
-/// start, wherever the program is then, or just after a pause command, while its saves run.
+/// when the plan says: at a time after the start, wherever the program is then, or just after a
+/// pause command, while its saves run. Afterwards the folder tells where the kill landed.
 /// </summary>
 internal sealed class KillRun
 {
@@ -23,8 +25,10 @@ internal sealed class KillRun
     private bool _exitedFirst;
     private bool _pauseOpen;
     private bool _inPause;
-    private int _answers;
     private int _pauses;
+    private string _dataDir = "";
+    private long? _prefsBefore;
+    private long? _engineBefore;
 
     private KillRun(KillPlan plan)
     {
@@ -36,6 +40,7 @@ internal sealed class KillRun
 
     private KillOutcome Execute(string dataDir)
     {
+        _dataDir = dataDir;
         var args = new List<string> { "--script", "-", "--data-dir", dataDir, "--seed", (_plan.Seed % 100_000).ToString(CultureInfo.InvariantCulture) };
         if (_plan.Mode == KillMode.Play) args.Add("--auto-play");
         using var game = GameProcess.Start(args, withDisplay: true);
@@ -58,8 +63,26 @@ internal sealed class KillRun
             Kill();
         }
         var code = game.WaitForExit();
-        lock (_lock) return new KillOutcome(!_exitedFirst, _inPause, _answers, code, game.StandardError);
+        lock (_lock) return new KillOutcome(!_exitedFirst, _inPause, code, game.StandardError, Stage());
     }
+
+    // Every write makes a new file and renames it over the old one, so a store file that is another
+    // file than when the kill's pause was sent has been replaced by that pause.
+    private SaveStage Stage()
+    {
+        var cut = Directory.EnumerateFiles(_dataDir, "*.tmp-*").Any(f => Path.GetFileName(f) is { } n
+            && (n.StartsWith(PrefsManager.SaveFileName + ".tmp-", StringComparison.Ordinal) || n.StartsWith(PrefsStore.FileName + ".tmp-", StringComparison.Ordinal)));
+        if (cut) return SaveStage.InsideWrite;
+        if (_plan.Timed) return SaveStage.Elsewhere;
+        var prefs = Identity(PrefsManager.SaveFileName) != _prefsBefore;
+        var engine = Identity(PrefsStore.FileName) != _engineBefore;
+        // A pause in the settings dialog writes both files (a switch of each was just flipped); in play, the game's store at least.
+        var expected = _plan.Mode == KillMode.Settings ? 2 : 1;
+        var done = (prefs ? 1 : 0) + (engine ? 1 : 0);
+        return done == 0 ? SaveStage.BeforeWrites : done < expected ? SaveStage.BetweenWrites : SaveStage.AfterWrites;
+    }
+
+    private long? Identity(string name) => FileIdentity.Of(Path.Combine(_dataDir, name));
 
     private bool Killed
     {
@@ -102,7 +125,7 @@ internal sealed class KillRun
             {
                 Ask(Wait(0.2, 1.5));
                 Pause();
-                // Now and then a longer time away, which brings the resume interstitial.
+                // Now and then a longer time away, after which the resume may bring an interstitial.
                 if (_random.Next(4) == 0) Ask(Wait(0, 8));
                 Ask("resume");
             }
@@ -115,6 +138,8 @@ internal sealed class KillRun
         lock (_lock) _pauseOpen = true;
         if (_pauses == _plan.AtPause)
         {
+            _prefsBefore = Identity(PrefsManager.SaveFileName);
+            _engineBefore = Identity(PrefsStore.FileName);
             _game!.Send("pause");
             // Spun rather than slept: the saves of a pause take a few milliseconds, a sleep's granularity.
             var clock = Stopwatch.StartNew();
@@ -133,6 +158,5 @@ internal sealed class KillRun
     {
         if (Killed) return;
         _game!.Ask(line);
-        lock (_lock) _answers++;
     }
 }

@@ -12,6 +12,7 @@ internal sealed class KillTally
     private readonly Dictionary<KillFault, int> _faultRuns = Enum.GetValues<KillFault>().ToDictionary(f => f, _ => 0);
     private readonly Dictionary<KillMode, int> _modes = Enum.GetValues<KillMode>().ToDictionary(m => m, _ => 0);
     private readonly List<string> _details = new();
+    private readonly Dictionary<SaveStage, int> _stages = Enum.GetValues<SaveStage>().ToDictionary(m => m, _ => 0);
     private int _runs;
     private int _timed;
     private int _inPause;
@@ -34,6 +35,7 @@ internal sealed class KillTally
             if (plan.Timed) _timed++;
             if (outcome.InPause) _inPause++;
             if (writesCut.Count > 0) _inWrite++;
+            _stages[outcome.Stage]++;
             _maxBest = Math.Max(_maxBest, best);
             if (faults.Count == 0) return;
             _failedRuns++;
@@ -50,6 +52,7 @@ internal sealed class KillTally
             var s = new StringBuilder();
             s.AppendLine(CultureInfo.InvariantCulture, $"kill harness: seed {seed}, {lanes} lanes, {_runs} runs in {wall.TotalMinutes:0.0} min ({string.Join(", ", _modes.Select(m => $"{m.Key} {m.Value}"))}; {_timed} timed kills, {_runs - _timed} kills just after a pause command)");
             s.AppendLine(CultureInfo.InvariantCulture, $"kills while a pause (and its saves) ran: {_inPause}; kills that cut a file write short (temporary file left): {_inWrite}; highest best score on disk: {_maxBest}");
+            s.AppendLine(CultureInfo.InvariantCulture, $"kills during a save (a write cut short, or one store file replaced and not the other): {_stages[SaveStage.InsideWrite] + _stages[SaveStage.BetweenWrites]}; where the kills landed: {string.Join(", ", _stages.Select(st => $"{st.Key} {st.Value}"))}");
             s.AppendLine(CultureInfo.InvariantCulture, $"runs with faults: {_failedRuns}; by kind: {string.Join(", ", _faultRuns.Select(f => $"{f.Key} {f.Value}"))}");
             foreach (var d in _details) s.AppendLine("  " + d);
             return s.ToString();
