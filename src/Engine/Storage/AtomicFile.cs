@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Zendu.Engine.Storage;
 
@@ -13,6 +14,7 @@ namespace Zendu.Engine.Storage;
 public static class AtomicFile
 {
     private const string TempMarker = ".tmp-";
+    private const string CorruptMarker = ".corrupt-";
     private const int TempSuffixLength = 8;
 
     /// <summary>Writes <paramref name="text"/> as UTF-8 (no byte-order mark), creating the folder if needed.</summary>
@@ -46,24 +48,23 @@ public static class AtomicFile
 
     /// <summary>
     /// Deletes the temporary files that writes of <paramref name="path"/> cut short by a kill or a
-    /// crash left in its folder. Only the owner of the file may call it, before it writes again.
-    /// Returns how many were removed.
+    /// crash left in its folder, those of its corrupt copies (<see cref="WriteCorruptCopy"/>)
+    /// included; the copies themselves stay. Only the owner of the file may call it, before it
+    /// writes again. Returns how many were removed.
     /// </summary>
     public static int RemoveStaleTemporaries(string path)
     {
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full)!;
-        var prefix = Path.GetFileName(full) + TempMarker;
+        var name = Path.GetFileName(full);
         if (!Directory.Exists(dir)) return 0;
+        // Exactly the names WriteAllBytes gives, for the file and for its corrupt copies, and nothing else.
+        var ours = new Regex($"^{Regex.Escape(name)}({Regex.Escape(CorruptMarker)}[0-9]{{8}}T[0-9]{{6}}Z(-[0-9]+)?)?{Regex.Escape(TempMarker)}[0-9a-f]{{{TempSuffixLength}}}\\z", RegexOptions.CultureInvariant);
         var removed = 0;
         try
         {
-            foreach (var file in Directory.EnumerateFiles(dir, prefix + "*"))
-            {
-                var name = Path.GetFileName(file);
-                if (name.Length != prefix.Length + TempSuffixLength || !name.StartsWith(prefix, StringComparison.Ordinal)) continue;
-                if (!name.AsSpan(prefix.Length).ContainsAnyExcept("0123456789abcdef") && TryDelete(file)) removed++;
-            }
+            foreach (var file in Directory.EnumerateFiles(dir, name + ".*"))
+                if (ours.IsMatch(Path.GetFileName(file)) && TryDelete(file)) removed++;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -100,9 +101,9 @@ public static class AtomicFile
     private static string CorruptCopyPath(string path)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var target = $"{path}.corrupt-{stamp}";
+        var target = path + CorruptMarker + stamp;
         // Two failures within one second must not overwrite the first copy.
-        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
+        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++) target = $"{path}{CorruptMarker}{stamp}-{n}";
         return target;
     }
 

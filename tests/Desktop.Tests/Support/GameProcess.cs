@@ -30,6 +30,9 @@ internal sealed class GameProcess : IDisposable
     /// <summary>The process id (of the program itself when it was started without xvfb-run).</summary>
     public int Id => _process.Id;
 
+    /// <summary>True once the program has ended, however it ended.</summary>
+    public bool HasExited => _process.HasExited;
+
     public string StandardError
     {
         get { lock (_stderr) return _stderr.ToString(); }
@@ -83,9 +86,15 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Sends one automation line and returns its one-line answer.</summary>
     public string Ask(string line)
     {
+        Send(line);
+        return ReadLine() ?? throw new InvalidOperationException($"The program ended before answering '{line}'.\n{StandardError}");
+    }
+
+    /// <summary>Sends one automation line without waiting for its answer.</summary>
+    public void Send(string line)
+    {
         _process.StandardInput.WriteLine(line);
         _process.StandardInput.Flush();
-        return ReadLine() ?? throw new InvalidOperationException($"The program ended before answering '{line}'.\n{StandardError}");
     }
 
     public string? ReadLine()
@@ -124,6 +133,17 @@ internal sealed class GameProcess : IDisposable
     public void Kill()
     {
         try { _process.Kill(entireProcessTree: true); }
+        catch (InvalidOperationException) { }
+    }
+
+    /// <summary>
+    /// SIGKILL to the program's own process at once, without first walking the process tree (which
+    /// reads every process on the machine and can take longer than a save). Only for a program
+    /// started on a display of its own; under xvfb-run use <see cref="Kill"/>.
+    /// </summary>
+    public void KillProgram()
+    {
+        try { _process.Kill(entireProcessTree: false); }
         catch (InvalidOperationException) { }
     }
 

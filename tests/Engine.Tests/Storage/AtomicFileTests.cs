@@ -81,6 +81,38 @@ public class AtomicFileTests : IDisposable
     }
 
     [Fact]
+    public void The_temporary_files_of_a_corrupt_copy_count_as_stale_and_the_copies_stay()
+    {
+        _dir.Write("prefsData.txt", "whole");
+        foreach (var name in new[]
+                 {
+                     "prefsData.txt.corrupt-20260102T030405Z", "prefsData.txt.corrupt-20260102T030405Z-2",
+                     "prefsData.txt.corrupt-20260102T030405Z.tmp-0123abcd", "prefsData.txt.corrupt-20260102T030405Z-2.tmp-ffff0000",
+                     "prefsData.txt.corrupt-notes.tmp-0123abcd", "prefsData.txt.corrupt-20260102T030405Z.tmp-0123", "other.txt.corrupt-20260102T030405Z.tmp-0123abcd",
+                 })
+            _dir.Write(name, "x");
+
+        Assert.Equal(2, AtomicFile.RemoveStaleTemporaries(_dir.File("prefsData.txt")));
+
+        Assert.Equal(["other.txt.corrupt-20260102T030405Z.tmp-0123abcd", "prefsData.txt", "prefsData.txt.corrupt-20260102T030405Z", "prefsData.txt.corrupt-20260102T030405Z-2",
+                "prefsData.txt.corrupt-20260102T030405Z.tmp-0123", "prefsData.txt.corrupt-notes.tmp-0123abcd"],
+            _dir.Files().Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_corrupt_copy_cut_short_by_a_kill_is_cleared_by_the_next_start()
+    {
+        var path = _dir.Write("prefsData.txt", "the store");
+        var copy = AtomicFile.WriteCorruptCopy(path, "the store as it was");
+        // What a kill inside the copy's write leaves: its temporary file beside the finished copy.
+        _dir.Write(Path.GetFileName(copy) + ".tmp-89abcdef", "the store as");
+
+        Assert.Equal(1, AtomicFile.RemoveStaleTemporaries(path));
+
+        Assert.Equal(["prefsData.txt", Path.GetFileName(copy)], _dir.Files().Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void A_corrupt_copy_can_be_written_from_text_while_the_file_stays()
     {
         var path = _dir.Write("prefsData.txt", "the store");
