@@ -70,8 +70,10 @@ public class CommandLineTests
             Assert.Contains(option, help);
     }
 
-    [SkippableFact]
-    public void Without_a_display_the_program_explains_and_exits_instead_of_crashing()
+    [SkippableTheory]
+    [InlineData(false, "neither DISPLAY nor WAYLAND_DISPLAY is set")]
+    [InlineData(true, "does not answer")]
+    public void Without_a_display_that_answers_the_program_explains_and_exits_instead_of_crashing(bool unserved, string explained)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "only Linux decides by DISPLAY and WAYLAND_DISPLAY");
         using var data = new TempDir();
@@ -79,8 +81,9 @@ public class CommandLineTests
         {
             env.Remove("DISPLAY");
             env.Remove("WAYLAND_DISPLAY");
+            if (unserved) env["DISPLAY"] = Backend.DisplayCheckTests.UnservedDisplay();
         });
         Assert.Equal(3, program.CloseInputAndWait());
-        Assert.Contains("neither DISPLAY nor WAYLAND_DISPLAY is set", program.StandardError);
+        Assert.Contains(explained, program.StandardError);
     }
 }
