@@ -29,12 +29,15 @@ var (brick, panel) = BenchAssets.Write(Path.Combine(Path.GetTempPath(), "zendu-f
 var shots = Array.IndexOf(args, "--shots") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
 if (Array.IndexOf(args, "--scene") is var sceneAt and >= 0 && sceneAt + 1 < args.Length)
 {
-    if (args[sceneAt + 1] != "board")
+    var only = Array.IndexOf(args, "--only") is var onlyAt and >= 0 && onlyAt + 1 < args.Length ? args[onlyAt + 1] : null;
+    switch (args[sceneAt + 1])
     {
-        Console.Error.WriteLine($"unknown scene '{args[sceneAt + 1]}' (known: board)");
-        return 2;
+        case "board": return BoardMode.Run(window, fontPath, quick, tuned, shots);
+        case "screens": return ScreensMode.Run(window, quick, only, shots);
+        default:
+            Console.Error.WriteLine($"unknown scene '{args[sceneAt + 1]}' (known: board, screens)");
+            return 2;
     }
-    return BoardMode.Run(window, fontPath, quick, tuned, shots);
 }
 var box = window.Letterbox;
 using var engine = new EngineScene(brick, panel, fontPath);
