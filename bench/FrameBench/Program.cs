@@ -39,6 +39,11 @@ if (Array.IndexOf(args, "--scene") is var sceneAt and >= 0 && sceneAt + 1 < args
             return 2;
     }
 }
+if (args.Contains("--rest"))
+{
+    var seconds = Array.IndexOf(args, "--seconds") is var secondsAt and >= 0 && secondsAt + 1 < args.Length ? double.Parse(args[secondsAt + 1], CultureInfo.InvariantCulture) : 3.0;
+    return RestMode.Run(window, seconds, Array.IndexOf(args, "--only") is var restOnly and >= 0 && restOnly + 1 < args.Length ? args[restOnly + 1] : null);
+}
 var box = window.Letterbox;
 using var engine = new EngineScene(brick, panel, fontPath);
 using var plain = new PlainScene(brick, panel, fontPath, box);
