@@ -55,9 +55,10 @@ internal static class RestMode
             var wall = Loop(frontend, game.Host.Activity, seconds);
             process.Refresh();
             var cores = (process.TotalProcessorTime - cpu0).TotalSeconds / wall;
+            var movers = ActivityProbe.Movers(game.Host);
             var wake = double.IsPositiveInfinity(soonest) ? (rests > 0 ? "none" : "-") : (soonest * 1000).ToString("F0", CultureInfo.InvariantCulture) + " ms";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{screen.Name,-20} {(frontend.FramesRun - run0) / wall,9:F1} {(frontend.FramesPresented - drawn0) / wall,8:F1} {rests,7} {cores,7:F3}  {wake}"));
+                $"{screen.Name,-20} {(frontend.FramesRun - run0) / wall,9:F1} {(frontend.FramesPresented - drawn0) / wall,8:F1} {rests,7} {cores,7:F3}  {wake}{(movers.Length > 0 ? "; awake: " + movers : "")}"));
             screen.Close?.Invoke();
             game.Host.Activity.Wake();
             Loop(frontend, game.Host.Activity, 1);
