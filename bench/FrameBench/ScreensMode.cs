@@ -16,7 +16,7 @@ internal static class ScreensMode
 
     public static int Run(GameWindow window, bool quick, string? only, string? shots)
     {
-        var rounds = quick ? 9 : 21;
+        var rounds = quick ? 7 : 21;
         const int frames = 120;
         var box = window.Letterbox;
         using var game = new GameScreens(realTime: false);
@@ -40,7 +40,7 @@ internal static class ScreensMode
                 screen.Open?.Invoke();
                 // Its fly-in and whatever it starts run out before the settled picture is measured.
                 FrameMeter.Run(update, 90);
-                rows.Add(Measure(screen.Name, game, box, update, null, frames, rounds, shots));
+                rows.Add(Print(Measure(screen.Name, game, box, update, null, frames, rounds, shots)));
                 screen.Close?.Invoke();
                 FrameMeter.Run(update, 60);
             }
@@ -48,7 +48,7 @@ internal static class ScreensMode
             {
                 var cycle = new ScreenCycle(screen, game);
                 var cycling = new FrameMeter.Way(cycle.Update, () => game.Draw(box), game.Sections);
-                rows.Add(Measure(screen.Turn ? screen.Name : screen.Name + " fly-in/out", game, box, cycling, cycle, frames, rounds, null));
+                rows.Add(Print(Measure(screen.Turn ? screen.Name : screen.Name + " fly-in/out", game, box, cycling, cycle, frames, rounds, null)));
                 // Out of the cycle with nothing open: a closing dialog flies out.
                 FrameMeter.Run(update, 60);
             }
@@ -58,6 +58,12 @@ internal static class ScreensMode
         Console.WriteLine($"{"screen",-28} {"frame",7} {"submit",7} {"engine ms",10} {"plain ms",9} {"update ms",10} {"B/frame",9} {"B/quiet",8} {"calls",6}");
         foreach (var r in rows) Console.WriteLine(r.ToString());
         return 0;
+    }
+
+    private static Row Print(Row row)
+    {
+        Console.WriteLine("screen " + row);
+        return row;
     }
 
     /// <summary>
