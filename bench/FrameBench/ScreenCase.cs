@@ -9,7 +9,8 @@ namespace Zendu.FrameBench;
 /// <param name="Open">Opens the dialog (null: the screen alone).</param>
 /// <param name="Close">Closes the dialog again.</param>
 /// <param name="Turn">The board plays one replayed turn after another instead.</param>
-internal sealed record ScreenCase(string Name, bool OnGame, Action? Open = null, Action? Close = null, bool Turn = false)
+/// <param name="Hold">Run before every frame of the settled measurement, to keep a dialog that would close itself open.</param>
+internal sealed record ScreenCase(string Name, bool OnGame, Action? Open = null, Action? Close = null, bool Turn = false, Action? Hold = null)
 {
     public bool IsDialog => Open is not null;
 }

@@ -31,11 +31,26 @@ internal static class ScreenCases
         new("exit to home", true, () => DialogContext.PushExitAffirm("GAME_HOME", null), () => Pop(UIType.ExitAffirmView)),
         new("completed notice", true, () => DialogContext.PushCompletedNitice(LangProxy.LB_COMPLETED_NOTICE_CONTEXT, null), () => Pop(UIType.CompetedNoticeView)),
         new("game over", true, () => ContextManager.PushContext(new GameOverContext(87, 1234, false), true), () => Pop(UIType.GameOverView)),
-        new("new record", true, () => ContextManager.PushContext(new NewRecordContext(), true), () => Pop(UIType.NewRecordView)),
-        new("revive", true, () => ContextManager.PushContext(new ResurrectionContext(2), true), () => Pop(UIType.ResurrectionView)),
+        new("new record", true, () => ContextManager.PushContext(new NewRecordContext(), true), () => Pop(UIType.NewRecordView), Hold: HoldNewRecord),
+        new("revive", true, () => ContextManager.PushContext(new ResurrectionContext(2), true), () => Pop(UIType.ResurrectionView), Hold: HoldRevive),
         new("continue game", true, () => ContextManager.PushContext(new BaseContext(UIType.ContinueGameView), true), () => Pop(UIType.ContinueGameView)),
         new("completed merge", true, () => DialogContext.PushDialog("", "", null, null, true, UIType.CompetedMergeView), () => Pop(UIType.CompetedMergeView)),
     ];
 
     private static void Pop(UIType type) => ContextManager.Instance.Pop(type, true);
+
+    /// <summary>The new-record banner's 3 s held at 2 s left, so it stays up while it is measured.</summary>
+    private static void HoldNewRecord()
+    {
+        if (Live(UIType.NewRecordView)?.GetComponent<NewRecordView>() is { isTimeOver: true } view) view.showTime = 2f;
+    }
+
+    /// <summary>The revive countdown held at 3.5 s left, so the dialog neither runs out nor closes while it is measured (its countdown still runs every frame).</summary>
+    private static void HoldRevive()
+    {
+        if (Live(UIType.ResurrectionView)?.GetComponent<ResurrectionView>() is { isTimeOver: true } view) view.showTime = 3.5f;
+    }
+
+    /// <summary>The live view of <paramref name="type"/>, looked up without the framework's per-call work (which allocates).</summary>
+    private static Zendu.Engine.Core.GameObject? Live(UIType type) => UIManager.Instance._UIDict.TryGetValue(type, out var go) ? go : null;
 }

@@ -39,8 +39,13 @@ internal static class ScreensMode
             {
                 screen.Open?.Invoke();
                 // Its fly-in and whatever it starts run out before the settled picture is measured.
-                FrameMeter.Run(update, 90);
-                rows.Add(Print(Measure(screen.Name, game, box, update, null, frames, rounds, shots)));
+                for (var i = 0; i < 90; i++)
+                {
+                    screen.Hold?.Invoke();
+                    FrameMeter.Run(update, 1);
+                }
+                var settled = screen.Hold is { } hold ? new FrameMeter.Way(() => { hold(); game.Update(); }, update.Draw, game.Sections) : update;
+                rows.Add(Print(Measure(screen.Name, game, box, settled, null, frames, rounds, shots)));
                 screen.Close?.Invoke();
                 FrameMeter.Run(update, 60);
             }
