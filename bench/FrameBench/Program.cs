@@ -1,6 +1,8 @@
 // Frame cost of the engine against plain raylib for the same picture, in one window.
 //   xvfb-run -a dotnet run -c Release --project bench/FrameBench -- [--quick] [--no-malloc-tuning] [--shots DIR] [--scene board] [--profile engine|plain]
-// --scene board measures the real Game scene auto-playing instead of the fixed picture (see BoardMode).
+// --scene board measures the real Game scene auto-playing instead of the fixed picture (see BoardMode);
+// --scene screens every screen and dialog of the whole game (ScreensMode, [--only NAME]); --rest the
+// player's loop resting on each of them (RestMode, [--seconds S] [--only NAME]).
 // Runs alternate (engine, plain, engine, ...) so both see the same machine; each ratio is the
 // median of per-round ratios. The closing lines are "main_cpu_ratio R", "submit_ratio R",
 // "frame_ratio R" and "bytes_per_frame B" (managed bytes the engine path allocates per frame in

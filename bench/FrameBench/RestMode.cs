@@ -19,6 +19,7 @@ internal static class RestMode
     public static int Run(GameWindow window, double seconds, string? only)
     {
         using var game = new GameScreens(realTime: true);
+        // Not disposed: the renderer is the game's (disposed with it); the wake signal is cleared at the end.
         var frontend = new RaylibFrontend(game.Host, window, game.Renderer, () => game.List) { PauseWhenUnfocused = false };
         var rests = 0;
         var soonest = double.PositiveInfinity;
