@@ -228,8 +228,13 @@ internal sealed unsafe class BoardReplay : IDisposable
     private int TextureOf(string path)
     {
         if (_textureIndex.TryGetValue(path, out var i)) return i;
-        var gpu = RL.LoadTexture(path);
-        RL.GenTextureMipmaps(ref gpu);
+        // Mipmaps built on the CPU, as the engine's texture library does: llvmpipe makes a texture
+        // whose mipmaps the GPU generated wait for the rasterizer in frames that draw it (8 ms a
+        // frame measured on a dialog).
+        var image = RL.LoadImage(path);
+        RL.ImageMipmaps(ref image);
+        var gpu = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
         RL.SetTextureFilter(gpu, TextureFilter.Bilinear);
         RL.SetTextureWrap(gpu, TextureWrap.Clamp);
         _textures.Add(gpu);

@@ -126,7 +126,7 @@ internal sealed class BoardScene : IDisposable
         if (!LangProxy.isInited) throw new InvalidOperationException("The language table did not load.");
     }
 
-    private static string FindAssets()
+    internal static string FindAssets()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

@@ -42,6 +42,7 @@ internal static class FrameMeter
         var elapsed = Stopwatch.GetElapsedTime(start);
         var main = ThreadCpuClock.NowMs() - main0;
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+
         process.Refresh();
         var cpu = (process.TotalProcessorTime - cpu0).TotalMilliseconds;
         var (update, updateCpu, render, renderCpu) = Read(sections);
@@ -120,6 +121,13 @@ internal static class FrameMeter
         public double MainCpuRatio => Ratio(s => s.MainCpuMs);
 
         public double EngineBytesPerFrame => _engineBytes / (double)_engineFrames;
+
+        /// <summary>Medians of the engine's and plain raylib's whole frame, and of the engine's update.</summary>
+        public double EngineFrameMs => Of(_engine, s => s.WallMs);
+
+        public double PlainFrameMs => Of(_plain, s => s.WallMs);
+
+        public double EngineUpdateMs => Of(_engine, s => s.UpdateMs);
 
         private double Ratio(Func<Sample, double> of) => Median(_engine.Zip(_plain, (e, p) => of(e) / of(p)).ToList());
 

@@ -1,6 +1,8 @@
 // Frame cost of the engine against plain raylib for the same picture, in one window.
 //   xvfb-run -a dotnet run -c Release --project bench/FrameBench -- [--quick] [--no-malloc-tuning] [--shots DIR] [--scene board] [--profile engine|plain]
-// --scene board measures the real Game scene auto-playing instead of the fixed picture (see BoardMode).
+// --scene board measures the real Game scene auto-playing instead of the fixed picture (see BoardMode);
+// --scene screens every screen and dialog of the whole game (ScreensMode, [--only NAME]); --rest the
+// player's loop resting on each of them (RestMode, [--seconds S] [--only NAME]).
 // Runs alternate (engine, plain, engine, ...) so both see the same machine; each ratio is the
 // median of per-round ratios. The closing lines are "main_cpu_ratio R", "submit_ratio R",
 // "frame_ratio R" and "bytes_per_frame B" (managed bytes the engine path allocates per frame in
@@ -29,12 +31,20 @@ var (brick, panel) = BenchAssets.Write(Path.Combine(Path.GetTempPath(), "zendu-f
 var shots = Array.IndexOf(args, "--shots") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
 if (Array.IndexOf(args, "--scene") is var sceneAt and >= 0 && sceneAt + 1 < args.Length)
 {
-    if (args[sceneAt + 1] != "board")
+    var only = Array.IndexOf(args, "--only") is var onlyAt and >= 0 && onlyAt + 1 < args.Length ? args[onlyAt + 1] : null;
+    switch (args[sceneAt + 1])
     {
-        Console.Error.WriteLine($"unknown scene '{args[sceneAt + 1]}' (known: board)");
-        return 2;
+        case "board": return BoardMode.Run(window, fontPath, quick, tuned, shots);
+        case "screens": return ScreensMode.Run(window, quick, only, shots);
+        default:
+            Console.Error.WriteLine($"unknown scene '{args[sceneAt + 1]}' (known: board, screens)");
+            return 2;
     }
-    return BoardMode.Run(window, fontPath, quick, tuned, shots);
+}
+if (args.Contains("--rest"))
+{
+    var seconds = Array.IndexOf(args, "--seconds") is var secondsAt and >= 0 && secondsAt + 1 < args.Length ? double.Parse(args[secondsAt + 1], CultureInfo.InvariantCulture) : 3.0;
+    return RestMode.Run(window, seconds, Array.IndexOf(args, "--only") is var restOnly and >= 0 && restOnly + 1 < args.Length ? args[restOnly + 1] : null);
 }
 var box = window.Letterbox;
 using var engine = new EngineScene(brick, panel, fontPath);

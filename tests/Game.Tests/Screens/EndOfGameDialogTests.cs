@@ -50,9 +50,13 @@ public sealed class EndOfGameDialogTests : IDisposable
         var steps = 0;
         while (!banner.isTimeOver && steps++ < 10) _s.StepSeconds(0.125f);
         Assert.InRange(steps, 1, 4);
+        // The banner and the dialog stand still while it waits: no frame needs to follow until it closes.
+        _s.StepSeconds(0.125f);
+        Assert.False(_s.Framework.Host.Activity.IsMoving, "the banner's countdown keeps frames coming");
+        Assert.True(double.IsFinite(_s.Framework.Host.Activity.NextDue), "the loop is not told when the banner closes");
 
         // From the end of its enter animation it stays 3 s, then pops and the game-over dialog is on top again.
-        _s.StepSeconds(NewRecordView.ShowSeconds - 0.25f);
+        _s.StepSeconds(NewRecordView.ShowSeconds - 0.375f);
         Assert.Equal("NewRecordView", _s.Top);
         _s.StepSeconds(0.375f);
         Assert.Equal("GameOverView", _s.Top);

@@ -24,6 +24,17 @@ public sealed class HelpBricksTests : IDisposable
     private static Vector2 Home(HelpBrick b) => new(b.anchorPos.X, b.anchorPos.Y);
 
     [Fact]
+    public void Between_its_key_moments_the_demo_loop_lets_the_loop_sleep_until_the_next_one()
+    {
+        _demo.GetComponent<HelpDemoLoop>()!.Enabled = true;
+        // Reset done, the group not yet lit (at 0.8 s): the demo board stands still.
+        _s.Run(0.5f);
+        var activity = _s.Framework.Host.Activity;
+        Assert.False(activity.IsMoving, "the demo loop keeps frames coming while its board stands still");
+        Assert.InRange(activity.NextDue - _s.Framework.Host.Time.RealTime, 0.0, HelpDemoLoop.SelectAt);
+    }
+
+    [Fact]
     public void The_script_merges_the_group_into_a_2_drops_four_new_bricks_and_refresh_puts_it_all_back()
     {
         _demo.OpenSelect();

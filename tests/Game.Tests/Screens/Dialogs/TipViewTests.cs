@@ -1,3 +1,4 @@
+using Zendu.Game.Tests.Framework;
 using Zendu.UI.Framework;
 using Zendu.UI.Screens.Dialogs;
 
@@ -29,6 +30,23 @@ public sealed class TipViewTests : IDisposable
         _s.Run(0.5f);
         Assert.Equal(["done"], _s.Calls);
         Assert.False(View.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_shown_tip_lets_the_loop_sleep_until_its_display_time_ends(string kind)
+    {
+        if (kind == "tip") ContextManager.PushTip("still", 3f);
+        else ContextManager.PushGameTip("still", 3f);
+        // Past the fade-in the line stands still for the rest of its 3 s: no frame needs to follow.
+        _s.Run(0.5f);
+        var activity = _s.Framework.Host.Activity;
+        for (var t = 0.5f; t < 3f; t += FrameworkSandbox.Dt)
+        {
+            Assert.False(activity.IsMoving, $"a tip standing still keeps frames coming {t} s after its push");
+            Assert.True(double.IsFinite(activity.NextDue), "the loop is not told when the tip's time ends");
+            _s.Run(FrameworkSandbox.Dt);
+        }
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Zendu.Engine.Core;
+using Zendu.Engine.Frame;
 using Zendu.Engine.Timing;
 
 namespace Zendu.Game.Board.Help;
@@ -48,5 +49,17 @@ public sealed class HelpDemoLoop : Behaviour
             _time = 0f;
             _step = 0;
         }
+    }
+
+    /// <summary>
+    /// Between its key moments the loop itself moves nothing (the bricks' own tweens keep frames
+    /// coming while they move): the next frame it needs is the next key moment's.
+    /// </summary>
+    protected override void ReportActivity(FrameActivity activity)
+    {
+        if (helpBricks is null) return;
+        var next = _step switch { 1 => SelectAt, 2 => MergeAt, 3 => Length, _ => 0f };
+        if (next <= _time) activity.KeepAwake();
+        else activity.WakeAtGameTime(Time.GameTime + (next - _time) + 0.001f);
     }
 }

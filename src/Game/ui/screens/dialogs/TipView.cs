@@ -86,10 +86,15 @@ public sealed class TipView : AnimateView
         }
     }
 
-    /// <summary>Frames only while the display time runs (the delayed start wakes the loop by itself).</summary>
+    /// <summary>
+    /// Nothing moves while the tip is shown: the loop may sleep until its display time ends (the
+    /// delayed start wakes the loop by itself).
+    /// </summary>
     protected override void ReportActivity(FrameActivity activity)
     {
-        if (isStart) activity.KeepAwake();
+        if (!isStart || _tipContext is null) return;
+        var left = showTime + _tipContext.duration - Time.TimeSinceSceneLoad;
+        activity.WakeAtGameTime(Time.GameTime + System.Math.Max(left, 0f) + 0.001f);
     }
 
     private void StartShowing()

@@ -49,9 +49,9 @@ public sealed class NewRecordView : AnimateView
         UIPopSelf();
     }
 
-    // Frames are needed only while the countdown runs.
+    // Nothing moves while the banner waits: the loop may sleep until the countdown ends.
     protected override void ReportActivity(FrameActivity activity)
     {
-        if (isTimeOver) activity.KeepAwake();
+        if (isTimeOver) activity.WakeAtGameTime(Time.GameTime + System.Math.Max(showTime, 0f) + 0.001f);
     }
 }
