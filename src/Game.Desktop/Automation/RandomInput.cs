@@ -26,7 +26,7 @@ public sealed class RandomInput(EngineHost host, ScriptedInputSource input, Acti
 
     private static readonly (KeyCode key, int weight)[] s_keys =
     [
-        (KeyCode.Escape, 26), (KeyCode.Return, 18), (KeyCode.Space, 14), (KeyCode.KeypadEnter, 3),
+        (KeyCode.Escape, 12), (KeyCode.Return, 14), (KeyCode.Space, 12), (KeyCode.KeypadEnter, 2),
         (KeyCode.UpArrow, 9), (KeyCode.DownArrow, 9), (KeyCode.LeftArrow, 9), (KeyCode.RightArrow, 9),
         (KeyCode.F11, 1), (KeyCode.Tab, 1), (KeyCode.Backspace, 1),
     ];
@@ -124,8 +124,8 @@ public sealed class RandomInput(EngineHost host, ScriptedInputSource input, Acti
         var r = _random.NextDouble();
         if (r < 0.40) return 0;
         if (r < 0.75) return _random.Next(1, 3);
-        if (r < 0.97) return _random.Next(3, 13);
-        return _random.Next(30, 121);
+        if (r < 0.98) return _random.Next(3, 13);
+        return _random.Next(30, 91);
     }
 
     /// <summary>Each event is a debug line, so the log shows what came just before a failure.</summary>

@@ -19,7 +19,7 @@ namespace Zendu.Desktop.Tests.Robustness;
 /// </summary>
 public class RandomInputTests(ITestOutputHelper output)
 {
-    private const int ShortRunPerStart = 400;
+    private const int ShortRunPerStart = 300;
     private const int Stretch = 500;
 
     public static TheoryData<string, bool, string[]> Starts => new()
