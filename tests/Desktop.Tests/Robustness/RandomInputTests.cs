@@ -75,9 +75,9 @@ public class RandomInputTests(ITestOutputHelper output)
                 Assert.Equal("ok", game.Ask("quit"));
                 Assert.Equal(0, game.WaitForExit());
             }
-            AssertNoErrorLines(game.StandardError, "standard error");
+            ErrorLines.AssertNone(game.StandardError, "standard error");
         }
-        AssertNoErrorLines(File.ReadAllText(data.File("game.log")), "game.log");
+        ErrorLines.AssertNone(File.ReadAllText(data.File("game.log")), "game.log");
         Assert.Empty(Directory.GetFiles(data.Path, "*.corrupt-*"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{start}: {played} events, {frames} frames, {starts} starts ({quits} by the leave question), {clock.Elapsed.TotalSeconds:0.0} s; screens: {string.Join(", ", screens)}"));
@@ -102,11 +102,6 @@ public class RandomInputTests(ITestOutputHelper output)
             }
     }
 
-    private static void AssertNoErrorLines(string log, string where)
-    {
-        var bad = log.Split('\n').Where(l => l.Contains("[Error]", StringComparison.Ordinal) || l.Contains("Exception", StringComparison.Ordinal)).ToList();
-        Assert.True(bad.Count == 0, $"{where} has {bad.Count} error lines, the first: {bad.FirstOrDefault()}");
-    }
 
     private static int EventsPerStart()
     {
