@@ -1,10 +1,12 @@
+using Zendu.Content;
 using Zendu.Lang;
 
 namespace Zendu.Desktop.Options;
 
 /// <summary>
-/// Checks the parsed options against the disk before anything starts: a resources folder that is
-/// not there is one error; a language the language file lacks is a warning that names those it has.
+/// Checks the parsed options against the disk and the game before anything starts: a resources
+/// folder that is not there or a scene the game does not have is one error; a language the
+/// language file lacks is a warning that names those it has.
 /// </summary>
 public static class OptionsCheck
 {
@@ -17,6 +19,11 @@ public static class OptionsCheck
         if (options.AssetsDir is not null && !Directory.Exists(assets))
         {
             error = $"--assets {options.AssetsDir}: no such folder";
+            return false;
+        }
+        if (options.Scene is { } scene && !GameContent.SceneNames.Contains(scene, StringComparer.Ordinal))
+        {
+            error = $"--scene {scene}: no such scene (there are {string.Join(", ", GameContent.SceneNames)})";
             return false;
         }
         if (options.Language is { } language && LanguageWarning(language, Path.Combine(assets, "Data", "Lang.bytes")) is { } warning)

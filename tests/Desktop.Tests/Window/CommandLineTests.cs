@@ -31,6 +31,7 @@ public class CommandLineTests
     [InlineData(new[] { "simulate", "--threads", "2", "--games", "3", "--seed", "1", "--threads", "2" }, "--threads is given twice")]
     [InlineData(new[] { "--assets", "/nonexistent/zendu-assets", "--script", "-" }, "--assets /nonexistent/zendu-assets: no such folder")]
     [InlineData(new[] { "--window", "16384x16384" }, "--window wants WIDTHxHEIGHT, each between 100 and 4096, not '16384x16384'")]
+    [InlineData(new[] { "--scene", "Bogus", "--script", "-" }, "--scene Bogus: no such scene (there are GameLauncher, Game, Home, PathMove, DevPointer, DevPageView, DialogGallery)")]
     public void A_bad_value_is_one_error_that_names_it_and_the_exit_is_2(string[] args, string reason)
     {
         using var program = GameProcess.Start(args, withDisplay: false);
