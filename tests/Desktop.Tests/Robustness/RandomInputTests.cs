@@ -22,21 +22,29 @@ public class RandomInputTests(ITestOutputHelper output)
     private const int ShortRunPerStart = 300;
     private const int Stretch = 500;
 
-    public static TheoryData<string, bool, string[]> Starts => new()
-    {
-        { "first run", false, [] },
-        { "returning player", true, [] },
-        { "board plays itself", true, ["--auto-play"] },
-        { "dialog gallery", true, ["--scene", "DialogGallery"] },
-    };
+    /// <summary>The starting points: a name, whether the player has finished the tutorial, and the program's options.</summary>
+    private static readonly (string name, bool returning, string[] options)[] s_starts =
+    [
+        ("first run", false, []),
+        ("returning player", true, []),
+        ("board plays itself", true, ["--auto-play"]),
+        ("dialog gallery", true, ["--scene", "DialogGallery"]),
+    ];
 
-    [SkippableTheory]
-    [MemberData(nameof(Starts))]
-    public void Random_input_raises_no_error_and_leaves_the_game_answering(string start, bool returning, string[] options)
+    /// <summary>The four starting points play at once, each in its own program and data folder.</summary>
+    [SkippableFact]
+    public void Random_input_raises_no_error_and_leaves_the_game_answering()
     {
         Display.Require();
         var events = EventsPerStart();
-        var seed = SeedBase() + Starts.Select(row => (string)row[0]).ToList().IndexOf(start) * 100_000;
+        var runs = s_starts.Select((start, i) => Task.Run(() => Play(start.name, start.returning, start.options, events, SeedBase() + i * 100_000))).ToArray();
+        Task.WaitAll(runs);
+        foreach (var figures in runs) output.WriteLine(figures.Result);
+    }
+
+    /// <summary>Plays <paramref name="events"/> events from one starting point and returns its figures.</summary>
+    private static string Play(string start, bool returning, string[] options, int events, int seed)
+    {
         using var data = new TempDir();
         if (returning) File.WriteAllText(data.File(PlayerData.PrefsFile), PlayerData.FinishedTutorial);
         string[] args = ["--script", "-", "--data-dir", data.Path, "--log", "--lang", "ENGLISH", "--window", "270x480", .. options];
@@ -61,7 +69,7 @@ public class RandomInputTests(ITestOutputHelper output)
                 foreach (var s in r.GetProperty("screens").EnumerateArray()) screens.Add(s.GetString()!);
                 Assert.True(r.GetProperty("errors").GetInt32() == 0, $"{line} ({start}): {r.GetProperty("firstError").GetString()}\n{game.StandardError}");
                 quit = r.GetProperty("quit").GetBoolean();
-                if (!quit) AssertAnswersWithASaneScreen(game, line, settle: false);
+                if (!quit) AssertAnswersWithASaneScreen(game, $"{line} ({start})", settle: false);
             }
             if (quit)
             {
@@ -71,16 +79,16 @@ public class RandomInputTests(ITestOutputHelper output)
             }
             else
             {
-                AssertAnswersWithASaneScreen(game, "the end of the run", settle: !options.Contains("--auto-play"));
+                AssertAnswersWithASaneScreen(game, $"the end of the run ({start})", settle: !options.Contains("--auto-play"));
                 Assert.Equal("ok", game.Ask("quit"));
                 Assert.Equal(0, game.WaitForExit());
             }
-            ErrorLines.AssertNone(game.StandardError, "standard error");
+            ErrorLines.AssertNone(game.StandardError, $"standard error ({start})");
         }
-        ErrorLines.AssertNone(File.ReadAllText(data.File("game.log")), "game.log");
+        ErrorLines.AssertNone(File.ReadAllText(data.File("game.log")), $"game.log ({start})");
         Assert.Empty(Directory.GetFiles(data.Path, "*.corrupt-*"));
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{start}: {played} events, {frames} frames, {starts} starts ({quits} by the leave question), {clock.Elapsed.TotalSeconds:0.0} s; screens: {string.Join(", ", screens)}"));
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{start}: {played} events, {frames} frames, {starts} starts ({quits} by the leave question), {clock.Elapsed.TotalSeconds:0.0} s; screens: {string.Join(", ", screens)}");
     }
 
     /// <summary>The program answers, draws something, and (settled on the board) shows a full board of numbers that can be there.</summary>
@@ -108,7 +116,7 @@ public class RandomInputTests(ITestOutputHelper output)
         var asked = Environment.GetEnvironmentVariable("ZENDU_FUZZ_EVENTS");
         if (string.IsNullOrEmpty(asked)) return ShortRunPerStart;
         var total = int.Parse(asked, CultureInfo.InvariantCulture);
-        return (total + Starts.Count - 1) / Starts.Count;
+        return (total + s_starts.Length - 1) / s_starts.Length;
     }
 
     private static int SeedBase()
