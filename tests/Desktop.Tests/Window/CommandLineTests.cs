@@ -45,6 +45,17 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void A_resources_folder_without_the_game_s_resources_is_one_error_and_the_exit_is_2()
+    {
+        using var other = new TempDir();
+        File.WriteAllText(other.File("notes.txt"), "not the game's");
+        using var program = GameProcess.Start(["--assets", other.Path, "--script", "-"], withDisplay: false);
+        Assert.Equal(2, program.CloseInputAndWait());
+        Assert.Equal($"error: --assets {other.Path}: not a folder of the game's resources (it has none of Data, audio, fonts, sprites)",
+            program.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries).Single());
+    }
+
+    [Fact]
     public void An_unknown_language_is_a_warning_that_names_the_languages_there_are()
     {
         using var data = new TempDir();
