@@ -1,12 +1,14 @@
 using System.Numerics;
+using Zendu.Ads.Simulated;
 using Zendu.Engine.Core;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Input;
 using Zendu.Engine.Logging;
+using Zendu.Engine.Math;
 using Zendu.Engine.Scenes;
 using Zendu.Engine.UI.Canvases;
 using Zendu.Engine.UI.Controls;
-using Zendu.Engine.Math;
+using Zendu.UI.Framework;
 
 namespace Zendu.Desktop.Automation;
 
@@ -20,9 +22,6 @@ public sealed class RandomInput(EngineHost host, ScriptedInputSource input, Acti
 {
     /// <summary>The layout's size; uniform taps also land a little outside it, in the letterbox.</summary>
     private const float Width = 1080f, Height = 1920f, Outside = 60f;
-
-    /// <summary>The simulated ad card's object, a root of its own.</summary>
-    private const string SimulatedAdName = "SimulatedAd";
 
     private static readonly (KeyCode key, int weight)[] s_keys =
     [
@@ -166,10 +165,10 @@ public sealed class RandomInput(EngineHost host, ScriptedInputSource input, Acti
     {
         var scene = SceneManager.ActiveSceneName;
         _report.Screens.Add(scene);
-        var root = GameObject.Find("CanvasRoot");
+        var root = GameObject.Find(UIManager.CanvasRootName);
         if (root is not null)
             for (var i = 0; i < root.Transform.ChildCount; i++)
                 if (root.Transform.GetChild(i).GameObject is { ActiveSelf: true } view) _report.Screens.Add(view.Name);
-        if (GameObject.Find(SimulatedAdName) is { ActiveInHierarchy: true }) _report.Screens.Add("SimulatedAd");
+        if (GameObject.Find(SimulatedAdScreen.ObjectName) is { ActiveInHierarchy: true }) _report.Screens.Add(SimulatedAdScreen.ObjectName);
     }
 }
