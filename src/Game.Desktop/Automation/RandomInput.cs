@@ -48,6 +48,9 @@ public sealed class RandomInput(EngineHost host, ScriptedInputSource input, Acti
             _report.Events++;
             NoteScreens();
         }
+        // A key struck last goes down in the next frame and up in the one after: both are run
+        // here, so every event has reached the game (and a quit it caused is in the report).
+        Frames(2);
         return _report;
     }
 

@@ -75,11 +75,12 @@ public class RealRandomInputTests(ITestOutputHelper output)
                 alive = alive && session.Frames(random.NextDouble() < 0.05 ? random.Next(30, 90) : random.Next(1, 8));
                 played++;
             }
-            if (alive)
+            // The last event may have confirmed the leave question: then there is nothing left to ask.
+            if (alive && session.Ask("dump") is { } last)
             {
-                using var dump = JsonDocument.Parse(game.Ask("dump"));
+                using var dump = JsonDocument.Parse(last);
                 Assert.True(dump.RootElement.GetProperty("objects").EnumerateArray().Any(o => o.GetProperty("drawn").GetBoolean()), "nothing is drawn");
-                Assert.Equal("ok", game.Ask("quit"));
+                Assert.Equal("ok", session.Ask("quit") ?? "ok");
             }
             Assert.Equal(0, game.WaitForExit());
             ErrorLines.AssertNone(game.StandardError, "standard error");
