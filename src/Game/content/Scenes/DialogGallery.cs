@@ -44,6 +44,8 @@ public sealed class DialogGallery : ISceneBuilder
         ("ResurrectionView", static () => ContextManager.PushContext(new ResurrectionContext(2), true)),
         ("ContinueGameView", static () => ContextManager.PushContext(new BaseContext(UIType.ContinueGameView), true)),
         ("CompetedMergeView", static () => DialogContext.PushDialog("", "", null, null, true, UIType.CompetedMergeView)),
+        ("GameOverView", static () => ContextManager.PushContext(new GameOverContext(87, 1234, false), true)),
+        ("NewRecordView", static () => ContextManager.PushContext(new GameOverContext(1500, 1234, true), true)),
     ];
 
     public void Build(Scene scene)
