@@ -31,19 +31,29 @@ public class RandomInputTests(ITestOutputHelper output)
         ("dialog gallery", true, ["--scene", "DialogGallery"]),
     ];
 
-    /// <summary>The four starting points play at once, each in its own program and data folder.</summary>
+    /// <summary>The four starting points play at once, each in its own programs, data folder and desktop (a virtual screen with a window manager).</summary>
     [SkippableFact]
     public void Random_input_raises_no_error_and_leaves_the_game_answering()
     {
-        Display.Require();
-        var events = EventsPerStart();
-        var runs = s_starts.Select((start, i) => Task.Run(() => Play(start.name, start.returning, start.options, events, SeedBase() + i * 100_000))).ToArray();
-        Task.WaitAll(runs);
-        foreach (var figures in runs) output.WriteLine(figures.Result);
+        // Each start gets a desktop of its own for all its programs: no race for a display number
+        // with other window tests at each of its many restarts.
+        var desktops = new List<ManagedDesktop>();
+        try
+        {
+            foreach (var _ in s_starts) desktops.Add(ManagedDesktop.Start(1280, 1200));
+            var events = EventsPerStart();
+            var runs = s_starts.Select((start, i) => Task.Run(() => Play(desktops[i], start.name, start.returning, start.options, events, SeedBase() + i * 100_000))).ToArray();
+            Task.WaitAll(runs);
+            foreach (var figures in runs) output.WriteLine(figures.Result);
+        }
+        finally
+        {
+            foreach (var desktop in desktops) desktop.Dispose();
+        }
     }
 
     /// <summary>Plays <paramref name="events"/> events from one starting point and returns its figures.</summary>
-    private static string Play(string start, bool returning, string[] options, int events, int seed)
+    private static string Play(ManagedDesktop desktop, string start, bool returning, string[] options, int events, int seed)
     {
         using var data = new TempDir();
         if (returning) File.WriteAllText(data.File(PlayerData.PrefsFile), PlayerData.FinishedTutorial);
@@ -55,7 +65,7 @@ public class RandomInputTests(ITestOutputHelper output)
         while (played < events)
         {
             starts++;
-            using var game = GameProcess.Start(args, withDisplay: true);
+            using var game = GameProcess.Start(args, withDisplay: false, env => env["DISPLAY"] = desktop.Display);
             Assert.Equal("ok", game.Ask("wait 5"));
             var quit = false;
             while (played < events && !quit)
