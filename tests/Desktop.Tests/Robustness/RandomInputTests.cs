@@ -61,7 +61,7 @@ public class RandomInputTests(ITestOutputHelper output)
 
         var clock = Stopwatch.StartNew();
         var screens = new SortedSet<string>(StringComparer.Ordinal);
-        int played = 0, frames = 0, quits = 0, starts = 0;
+        int played = 0, frames = 0, quits = 0, starts = 0, best = 0;
         while (played < events)
         {
             starts++;
@@ -94,11 +94,29 @@ public class RandomInputTests(ITestOutputHelper output)
                 Assert.Equal(0, game.WaitForExit());
             }
             ErrorLines.AssertNone(game.StandardError, $"standard error ({start})");
+            // What the player achieved is kept through every ending: the best score never falls.
+            var kept = BestScore(data.File(PlayerData.PrefsFile));
+            Assert.True(kept >= best, $"{start}: the saved best score fell from {best} to {kept}");
+            best = kept;
         }
         ErrorLines.AssertNone(File.ReadAllText(data.File("game.log")), $"game.log ({start})");
         Assert.Empty(Directory.GetFiles(data.Path, "*.corrupt-*"));
         return string.Create(CultureInfo.InvariantCulture,
-            $"{start}: {played} events, {frames} frames, {starts} starts ({quits} by the leave question), {clock.Elapsed.TotalSeconds:0.0} s; screens: {string.Join(", ", screens)}");
+            $"{start}: {played} events, {frames} frames, {starts} starts ({quits} by the leave question), best score kept {best}, {clock.Elapsed.TotalSeconds:0.0} s; screens: {string.Join(", ", screens)}");
+    }
+
+    /// <summary>The best score of the player record in a preferences file (a record inside the store as JSON text); 0 without one.</summary>
+    private static int BestScore(string prefsFile)
+    {
+        if (!File.Exists(prefsFile)) return 0;
+        using var store = JsonDocument.Parse(File.ReadAllText(prefsFile));
+        foreach (var item in store.RootElement.GetProperty("StringData").EnumerateArray())
+        {
+            if (item.GetProperty("Key").GetString() != "user_GamePrefs") continue;
+            using var record = JsonDocument.Parse(item.GetProperty("Value").GetString()!);
+            return record.RootElement.GetProperty("bestScore").GetInt32();
+        }
+        return 0;
     }
 
     /// <summary>The program answers, draws something, and (settled on the board) shows a full board of numbers that can be there.</summary>
