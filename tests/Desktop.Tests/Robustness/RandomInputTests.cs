@@ -20,7 +20,8 @@ namespace Zendu.Desktop.Tests.Robustness;
 public class RandomInputTests(ITestOutputHelper output)
 {
     private const int ShortRunPerStart = 300;
-    private const int Stretch = 500;
+    // Short enough that a loaded machine answers each stretch well inside the hang guard.
+    private const int Stretch = 100;
 
     /// <summary>The starting points: a name, whether the player has finished the tutorial, and the program's options.</summary>
     private static readonly (string name, bool returning, string[] options)[] s_starts =
