@@ -23,6 +23,8 @@ public static class Screenshot
         try
         {
             Directory.CreateDirectory(dir);
+            // A folder that takes no file fails here with its reason, before raylib tries and only logs.
+            using (File.Create(tmp)) { }
             if (!RL.ExportImage(image, tmp))
             {
                 error = $"could not write {path}";

@@ -133,10 +133,13 @@ public sealed class AssetStore
         return null;
     }
 
-    /// <summary>Starts a load that completes in a later frame.</summary>
-    public ResourceRequest LoadAsync(string path, Type kind)
+    /// <summary>
+    /// Starts a load that completes in a later frame; with <paramref name="reportMissing"/> false a
+    /// missing path logs nothing (for callers that say themselves what its absence means).
+    /// </summary>
+    public ResourceRequest LoadAsync(string path, Type kind, bool reportMissing = true)
     {
-        var request = new ResourceRequest(path, kind, _host.Time.FrameCount);
+        var request = new ResourceRequest(path, kind, _host.Time.FrameCount, reportMissing);
         _pending.Add(request);
         _host.GetSystem<AssetLoadSystem>();
         return request;
@@ -153,7 +156,7 @@ public sealed class AssetStore
             var r = _pending[i];
             if (r.RequestedFrame >= _host.Time.FrameCount) continue;
             _pending.RemoveAt(i--);
-            var asset = Load(r.Path, r.Kind);
+            var asset = r.ReportsMissing ? Load(r.Path, r.Kind) : Find(r.Path, r.Kind);
             _host.Guard((r, asset), static x => x.r.Complete(x.asset));
         }
     }

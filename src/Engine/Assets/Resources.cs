@@ -12,6 +12,9 @@ public static class Resources
 
     public static object? Load(string path, Type kind) => S.Load(path, kind);
 
+    /// <summary>Like <see cref="Load{T}"/> without the not-found line, for callers that report a missing resource themselves.</summary>
+    public static T? Find<T>(string path) where T : class => S.Find(path, typeof(T)) as T;
+
     /// <summary>Every asset of the kind at the path: all sprites of an atlas picture, else the one asset.</summary>
     public static T[] LoadAll<T>(string path) where T : class => S.LoadAll<T>(path);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zendu.Desktop.Automation;
 using Zendu.Engine.Frame;
 using Zendu.Engine.Input;
+using Zendu.Engine.Logging;
 using Zendu.Engine.Raylib.Hosting;
 using Zendu.Engine.Timing;
 
@@ -78,4 +79,22 @@ internal sealed class DesktopAutomationTarget(EngineHost host, ManualClock clock
     public bool Screenshot(string path, out string error) => frontend.Present(path, out error);
 
     public string Dump() => SceneDump.Build(host);
+
+    /// <summary>Random input until the events are played or the game quits; the log's error lines meanwhile are counted.</summary>
+    public string Fuzz(int events, int seed)
+    {
+        var tally = new ErrorTally();
+        Log.AddSink(tally);
+        try
+        {
+            var report = new RandomInput(host, input, StepFrame, SetPaused).Run(events, seed);
+            report.Errors = tally.Count;
+            report.FirstError = tally.First;
+            return report.ToJson();
+        }
+        finally
+        {
+            Log.RemoveSink(tally);
+        }
+    }
 }

@@ -22,6 +22,9 @@ public interface IAutomationTarget
     /// <summary>Saves the window as it is now as a PNG.</summary>
     bool Screenshot(string path, out string error);
 
+    /// <summary>Plays seeded random input through the input queue (see <see cref="RandomInput"/>) and answers its report as JSON.</summary>
+    string Fuzz(int events, int seed);
+
     /// <summary>The live tree as one line of JSON.</summary>
     string Dump();
 }

@@ -6,6 +6,7 @@ namespace Zendu.Desktop.Automation;
 public sealed record ScriptCommand
 {
     public const int MaxFrames = 1_000_000;
+    public const int MaxRandomEvents = 1_000_000;
     public const int FramesPerSecond = 60;
 
     private ScriptCommand(ScriptVerb verb) => Verb = verb;
@@ -23,6 +24,10 @@ public sealed record ScriptCommand
     public string Text { get; private init; } = "";
 
     public AutomationKey Key { get; private init; }
+
+    /// <summary>Random events to play and their seed (fuzz).</summary>
+    public int Events { get; private init; }
+    public int Seed { get; private init; }
 
     /// <summary>
     /// Parses a line. Blank lines and lines starting with '#' give no command and no error. The
@@ -52,6 +57,7 @@ public sealed record ScriptCommand
                 "screenshot" => new ScriptCommand(ScriptVerb.Screenshot) { Text = Required(rest, "screenshot FILE") },
                 "dump" => Bare(ScriptVerb.Dump, words),
                 "quit" => Bare(ScriptVerb.Quit, words),
+                "fuzz" => Fuzz(words),
                 _ => throw new FormatException($"unknown command '{verb}'"),
             };
             return true;
@@ -83,6 +89,16 @@ public sealed record ScriptCommand
     {
         if (words.Length != 2) throw new FormatException("usage: tap X Y");
         return new ScriptCommand(ScriptVerb.Tap) { X = Coordinate(words[0]), Y = Coordinate(words[1]) };
+    }
+
+    private static ScriptCommand Fuzz(string[] words)
+    {
+        if (words.Length != 2) throw new FormatException("usage: fuzz EVENTS SEED");
+        if (!int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out var events) || events > MaxRandomEvents)
+            throw new FormatException($"fuzz wants a whole number of events from 0 to {MaxRandomEvents}, not '{words[0]}'");
+        if (!int.TryParse(words[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+            throw new FormatException($"fuzz wants a whole-number seed, not '{words[1]}'");
+        return new ScriptCommand(ScriptVerb.Fuzz) { Events = events, Seed = seed };
     }
 
     private static float Coordinate(string text)

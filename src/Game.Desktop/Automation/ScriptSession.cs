@@ -52,6 +52,8 @@ public sealed class ScriptSession(IAutomationTarget target)
                 return target.Screenshot(c.Text, out error) ? Ok : Error(error);
             case ScriptVerb.Dump:
                 return target.Dump();
+            case ScriptVerb.Fuzz:
+                return target.Fuzz(c.Events, c.Seed);
             case ScriptVerb.Quit:
                 QuitRequested = true;
                 return Ok;

@@ -12,4 +12,5 @@ public enum ScriptVerb
     Screenshot,
     Dump,
     Quit,
+    Fuzz,
 }

@@ -1,13 +1,17 @@
+using Zendu.Content;
 using Zendu.Lang;
 
 namespace Zendu.Desktop.Options;
 
 /// <summary>
-/// Checks the parsed options against the disk before anything starts: a resources folder that is
-/// not there is one error; a language the language file lacks is a warning that names those it has.
+/// Checks the parsed options against the disk and the game before anything starts: a resources
+/// folder that is not there or holds no resources, or a scene the game does not have, is one
+/// error; a language the language file lacks is a warning that names those it has.
 /// </summary>
 public static class OptionsCheck
 {
+    private static readonly string[] s_resourceFolders = ["Data", "audio", "fonts", "sprites"];
+
     /// <summary>False with the error when the program cannot start; <paramref name="warnings"/> are worth saying either way.</summary>
     public static bool TryCheck(DesktopOptions options, out string error, out List<string> warnings)
     {
@@ -17,6 +21,18 @@ public static class OptionsCheck
         if (options.AssetsDir is not null && !Directory.Exists(assets))
         {
             error = $"--assets {options.AssetsDir}: no such folder";
+            return false;
+        }
+        // A folder with none of the resource folders is another folder given by mistake: one line
+        // says so, where the game would otherwise boot into a page of missing pictures.
+        if (options.AssetsDir is not null && !s_resourceFolders.Any(f => Directory.Exists(Path.Combine(assets, f))))
+        {
+            error = $"--assets {options.AssetsDir}: not a folder of the game's resources (it has none of {string.Join(", ", s_resourceFolders)})";
+            return false;
+        }
+        if (options.Scene is { } scene && !GameContent.SceneNames.Contains(scene, StringComparer.Ordinal))
+        {
+            error = $"--scene {scene}: no such scene (there are {string.Join(", ", GameContent.SceneNames)})";
             return false;
         }
         if (options.Language is { } language && LanguageWarning(language, Path.Combine(assets, "Data", "Lang.bytes")) is { } warning)

@@ -102,7 +102,8 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
         if (clip is null)
         {
             var path = GetAudioPath(id);
-            clip = Resources.Load<AudioClip>(path);
+            // Reported here, in the one line below, rather than also by the resource loader.
+            clip = Resources.Find<AudioClip>(path);
             if (clip is null) Log.Error("load audioclip failured:" + path);
             // A failed load leaves an empty entry, so the next request tries (and reports) again.
             if (!dictionary.TryGetValue(key, out var cached) || cached is null) dictionary[key] = clip;

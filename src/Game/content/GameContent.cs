@@ -32,6 +32,9 @@ public static class GameContent
         new Scenes.DialogGallery(),
     ];
 
+    /// <summary>The names of the scenes the game registers, in registration order.</summary>
+    public static IEnumerable<string> SceneNames => s_scenes.Select(static s => s.Name);
+
     private static readonly ITemplateBuilder[] s_templates =
     [
         new Templates.BrickTemplate(),

@@ -24,6 +24,8 @@ public class ScriptCommandTests
         { "resume", ScriptVerb.Resume, null },
         { "dump", ScriptVerb.Dump, null },
         { "quit", ScriptVerb.Quit, null },
+        { "fuzz 2000 7", ScriptVerb.Fuzz, (2000, 7) },
+        { "fuzz 0 -12", ScriptVerb.Fuzz, (0, -12) },
     };
 
     [Theory]
@@ -39,6 +41,7 @@ public class ScriptCommandTests
             ScriptVerb.Tap => (command.X, command.Y),
             ScriptVerb.TapObject or ScriptVerb.Screenshot => command.Text,
             ScriptVerb.Key => command.Key,
+            ScriptVerb.Fuzz => (command.Events, command.Seed),
             _ => null,
         };
         Assert.Equal(argument, actual);
@@ -70,6 +73,10 @@ public class ScriptCommandTests
     [InlineData("key 2", "unknown key '2'")]
     [InlineData("screenshot", "usage: screenshot FILE")]
     [InlineData("quit now", "quit takes no arguments")]
+    [InlineData("fuzz 100", "usage: fuzz EVENTS SEED")]
+    [InlineData("fuzz -5 1", "fuzz wants a whole number of events")]
+    [InlineData("fuzz 2000000 1", "fuzz wants a whole number of events")]
+    [InlineData("fuzz 10 x", "fuzz wants a whole-number seed")]
     public void Malformed_lines_are_refused_with_the_reason(string line, string reason)
     {
         Assert.False(ScriptCommand.TryParse(line, out _, out var error));

@@ -22,11 +22,12 @@ public class ScriptSessionTests
             session.Execute("resume"),
             session.Execute("dump"),
             session.Execute("screenshot /tmp/x.png"),
+            session.Execute("fuzz 100 -3"),
         ];
         Assert.Equal<string?>(
-            ["ok", null, "ok", "error: no object at Missing/Thing", "ok", "error: unknown command 'nonsense'", "ok", "ok", "{\"frame\":33}", "error: disk full"],
+            ["ok", null, "ok", "error: no object at Missing/Thing", "ok", "error: unknown command 'nonsense'", "ok", "ok", "{\"frame\":33}", "error: disk full", "{}"],
             answers);
-        Assert.Equal(["frames 3", "tap <10, 20>", "tapobj Missing/Thing", "frames 30", "pause True", "pause False", "dump", "screenshot /tmp/x.png"],
+        Assert.Equal(["frames 3", "tap <10, 20>", "tapobj Missing/Thing", "frames 30", "pause True", "pause False", "dump", "screenshot /tmp/x.png", "fuzz 100 -3"],
             target.Calls);
         Assert.False(session.QuitRequested);
         Assert.Equal("ok", session.Execute("quit"));
@@ -81,6 +82,12 @@ public class ScriptSessionTests
             Calls.Add($"screenshot {path}");
             error = "disk full";
             return false;
+        }
+
+        public string Fuzz(int events, int seed)
+        {
+            Calls.Add($"fuzz {events} {seed}");
+            return "{}";
         }
 
         public string Dump()

@@ -30,7 +30,7 @@ internal sealed class GameProcess : IDisposable
     /// <summary>The process id (of the program itself when it was started without xvfb-run).</summary>
     public int Id => _process.Id;
 
-    /// <summary>True once the program has ended, however it ended.</summary>
+    /// <summary>True once the program has ended (by itself, say, when the player confirmed leaving).</summary>
     public bool HasExited => _process.HasExited;
 
     public string StandardError

@@ -65,6 +65,17 @@ internal sealed class ManagedDesktop : IDisposable
         return output.Trim();
     }
 
+    /// <summary>Runs an X tool on this display; false (with what it said) when it failed, say because its window has gone.</summary>
+    public bool TryRun(string tool, out string message, params string[] args)
+    {
+        using var p = Process.Start(Info(tool, args, Display))!;
+        var output = p.StandardOutput.ReadToEnd();
+        var error = p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        message = p.ExitCode == 0 ? output.Trim() : error.Trim();
+        return p.ExitCode == 0;
+    }
+
     /// <summary>The one game window on this display (it exists once the program has answered a command).</summary>
     public string GameWindow() => Run("xdotool", "search", "--name", "^Zendu Puzzle$").Split('\n')[0];
 

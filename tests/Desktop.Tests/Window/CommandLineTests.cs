@@ -31,6 +31,7 @@ public class CommandLineTests
     [InlineData(new[] { "simulate", "--threads", "2", "--games", "3", "--seed", "1", "--threads", "2" }, "--threads is given twice")]
     [InlineData(new[] { "--assets", "/nonexistent/zendu-assets", "--script", "-" }, "--assets /nonexistent/zendu-assets: no such folder")]
     [InlineData(new[] { "--window", "16384x16384" }, "--window wants WIDTHxHEIGHT, each between 100 and 4096, not '16384x16384'")]
+    [InlineData(new[] { "--scene", "Bogus", "--script", "-" }, "--scene Bogus: no such scene (there are GameLauncher, Game, Home, PathMove, DevPointer, DevPageView, DialogGallery)")]
     public void A_bad_value_is_one_error_that_names_it_and_the_exit_is_2(string[] args, string reason)
     {
         using var program = GameProcess.Start(args, withDisplay: false);
@@ -41,6 +42,17 @@ public class CommandLineTests
         Assert.True(lines.Length <= 2, program.StandardError);
         Assert.DoesNotContain("warning", program.StandardError, StringComparison.OrdinalIgnoreCase);
         Assert.Equal("", program.RemainingOutput());
+    }
+
+    [Fact]
+    public void A_resources_folder_without_the_game_s_resources_is_one_error_and_the_exit_is_2()
+    {
+        using var other = new TempDir();
+        File.WriteAllText(other.File("notes.txt"), "not the game's");
+        using var program = GameProcess.Start(["--assets", other.Path, "--script", "-"], withDisplay: false);
+        Assert.Equal(2, program.CloseInputAndWait());
+        Assert.Equal($"error: --assets {other.Path}: not a folder of the game's resources (it has none of Data, audio, fonts, sprites)",
+            program.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries).Single());
     }
 
     [Fact]

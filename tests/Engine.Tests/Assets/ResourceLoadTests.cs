@@ -172,11 +172,13 @@ public class ResourceLoadTests : IDisposable
         Assert.Equal("b", ((TextAsset)inner.Asset!).Text);
     }
 
-    [Fact]
-    public void An_async_load_of_a_missing_path_completes_with_nothing_and_logs_one_line()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_async_load_of_a_missing_path_completes_with_nothing_and_logs_one_line_unless_its_caller_reports_it(bool reportMissing)
     {
         var completions = 0;
-        var request = Resources.LoadAsync<AudioClip>("audio/missing");
+        var request = _host.Assets.LoadAsync("audio/missing", typeof(AudioClip), reportMissing);
         request.Completed += r => completions++;
 
         _host.Step(3);
@@ -184,6 +186,11 @@ public class ResourceLoadTests : IDisposable
         Assert.True(request.IsDone);
         Assert.Null(request.Asset);
         Assert.Equal(1, completions);
+        if (!reportMissing)
+        {
+            Assert.Empty(_log.Lines);
+            return;
+        }
         var line = Assert.Single(_log.Lines);
         Assert.Contains("audio/missing", line.message);
     }

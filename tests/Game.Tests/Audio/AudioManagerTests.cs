@@ -170,6 +170,8 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Null(AudioManager.PlayOneShot(eAudioId.NONE));
 
         Assert.Equal(["load audioclip failured:audio/select", "load audioclip failured:audio/select"], _s.Errors);
+        // That line is the whole report: the resource loader adds none of its own.
+        Assert.Equal(2, _s.Lines.Count(static l => l.Contains("audio/select", StringComparison.Ordinal)));
         Assert.Empty(_s.Voices("select"));
     }
 }

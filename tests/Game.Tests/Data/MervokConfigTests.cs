@@ -1,5 +1,6 @@
 using ProtoBuf;
 using Zendu.Data.Tables;
+using Zendu.Engine.Logging;
 using Zendu.Game.Tests.Lang;
 
 namespace Zendu.Game.Tests.Data;
@@ -116,5 +117,8 @@ public sealed class MervokConfigTests : IDisposable
         Load(emptyFile ? [] : null);
         Assert.Null(MervokConfig.ConfigAll);
         Assert.Empty(_sandbox.Errors);
+        // One warning says so, and nothing else does.
+        Assert.Equal(["Data/GameConfig: the file is missing or empty; the configuration tables stay empty"],
+            _sandbox.Lines.Where(static l => l.Level >= LogLevel.Warning).Select(static l => l.Text));
     }
 }

@@ -131,6 +131,20 @@ public sealed class ContextManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_context_whose_template_is_missing_is_one_error_naming_the_path_and_the_view_showing_stays_as_it_was()
+    {
+        var missing = new UIType("Test/Missing", CanvansConfig.DIALOG_CANVANS_CONFIG);
+        _s.Stack.Push(new ScreenContext(Screen));
+
+        _s.Stack.Push(new DialogContext(missing));
+
+        Assert.Equal(["Load ui asset object failure:Test/Missing"], _s.Lines.Where(l => l.Contains("Test/Missing", StringComparison.Ordinal)));
+        Assert.Equal(["Screen"], _s.Stack._contextStack.Select(c => c.ViewType.Name));
+        Assert.Equal(["OnEnter"], Calls(Screen));
+        Assert.Equal("ForwardUI", _s.Layers(Screen)[0]);
+    }
+
+    [Fact]
     public void A_template_without_a_view_component_is_an_error_naming_its_descriptor_and_nothing_is_entered()
     {
         var plain = new UIType("Test/Plain", CanvansConfig.DIALOG_CANVANS_CONFIG);

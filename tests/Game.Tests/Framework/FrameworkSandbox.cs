@@ -50,6 +50,7 @@ internal sealed class FrameworkSandbox : IDisposable
     public Camera Camera { get; }
 
     public IEnumerable<string> Errors => _audio.Errors;
+    public IEnumerable<string> Lines => _audio.Lines;
 
     public UIManager UI => UIManager.Instance;
     public ContextManager Stack => ContextManager.Instance;

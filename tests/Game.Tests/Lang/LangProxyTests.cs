@@ -1,5 +1,6 @@
 using System.Text;
 using Zendu.Data.Prefs;
+using Zendu.Engine.Logging;
 using Zendu.Engine.Platform;
 using Zendu.Game.Tests.Data;
 using Zendu.Lang;
@@ -114,6 +115,8 @@ public sealed class LangProxyTests : IDisposable
     {
         Load(null);
         Assert.Contains("Lang Asset is null!", _sandbox.Errors);
+        // That one line is the whole report, with no second one from the resource loader.
+        Assert.Equal(["Lang Asset is null!"], _sandbox.Lines.Where(static l => l.Level >= LogLevel.Warning).Select(static l => l.Text));
         Assert.Equal("LB_GUIDE_1", LangProxy.getText("LB_GUIDE_1"));
         Assert.False(LangProxy.isInited);
     }

@@ -19,12 +19,13 @@ public sealed class Res : PersistentSingleton<Res>
 
     /// <summary>
     /// Loads <paramref name="path"/> on a later frame and hands the result to <paramref name="callback"/>:
-    /// the resource when it is a <typeparamref name="T"/>, otherwise null (also for a missing path).
+    /// the resource when it is a <typeparamref name="T"/>, otherwise null (also for a missing path,
+    /// which is not logged here: the caller says what the missing file means, in one line).
     /// </summary>
     public void LoadAsync<T>(string path, LoadType type, Action<T?>? callback, string group = GROUP_COMMON) where T : class
     {
         LogUtil.Log("Load Start:" + path);
-        var request = EngineHost.Current.Assets.LoadAsync(path, typeof(T));
+        var request = EngineHost.Current.Assets.LoadAsync(path, typeof(T), reportMissing: false);
         request.Completed += done =>
         {
             LogUtil.Log("Load Success:" + path);

@@ -98,6 +98,7 @@ public sealed class MervokConfig : PersistentSingleton<MervokConfig>
         {
             // An empty file is no configuration at all: the same as a missing one.
             if (asset is { Bytes.Length: > 0 }) LoadData(asset);
+            else Log.Warning($"{ResourcePath}: the file is missing or empty; the configuration tables stay empty");
             try
             {
                 complete?.Invoke();

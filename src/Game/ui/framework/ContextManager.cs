@@ -43,6 +43,12 @@ public sealed class ContextManager : Singleton<ContextManager>
     /// <summary>Opens the view of <paramref name="nextContext"/>; with <paramref name="isCallPause"/> the view beneath is paused.</summary>
     public void Push(BaseContext nextContext, bool isCallPause = true)
     {
+        // A view that cannot be made is one error line; the stack and the view showing stay as they are.
+        if (!UIManager.Instance.CanMake(nextContext.ViewType))
+        {
+            Log.Error("Load ui asset object failure:" + nextContext.ViewType.Path);
+            return;
+        }
         var top = PeekOrNull();
         UIManager.SendAnalytics(AnalyticsDefine.PAGE_SHOW, "Page", nextContext.ViewType.Name);
 

@@ -49,6 +49,12 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>The engine's layer number of "ForwardUI" in the current host.</summary>
     public static int LAYER_FORWARD_UI_INDEX => RenderLayers.NameToLayer(LAYER_FORWARD_UI);
 
+    /// <summary>True when <see cref="GetSingleUI"/> can give a view of <paramref name="uiType"/>: it is live, or its template is loaded or there to load.</summary>
+    public bool CanMake(UIType uiType)
+        => (_UIDict.TryGetValue(uiType, out var live) && EngineObject.IsAlive(live))
+           || (_Assets.TryGetValue(uiType, out var cached) && cached is not null)
+           || Resources.Find<GameObject>(uiType.Path) is not null;
+
     /// <summary>
     /// The live view of <paramref name="uiType"/>, made from its template on first request. With
     /// <paramref name="refreshLayer"/> the view is moved on top, its canvas set up, and the cutout

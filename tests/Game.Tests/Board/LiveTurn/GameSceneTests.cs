@@ -1,11 +1,15 @@
 using Zendu.Content.Scenes;
 using Zendu.Data.Prefs;
+using Zendu.Engine.Core;
+using Zendu.Engine.Scenes;
 using Zendu.Engine.UI.Canvases;
 using Zendu.Engine.UI.Controls;
 using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
 using Zendu.Engine.UI.Texts;
+using Zendu.Game.Board.Rules;
 using Zendu.Game.Session;
+using Zendu.UI.Widgets;
 
 namespace Zendu.Game.Tests.Board.LiveTurn;
 
@@ -51,6 +55,22 @@ public class GameSceneTests
         Assert.Equal(0, GlobalGameManager.CurScore);
         Assert.Equal("0", ScoreText(f).Value);
         Assert.Equal(25, f.Board.bricksContainer!.ChildCount);
+    }
+
+    [Fact]
+    public void Going_home_and_back_leaves_one_board_and_its_burst_in_the_new_game_scene()
+    {
+        using var f = new LiveBoard();
+        SceneManager.LoadScene(HomeScene.SceneName);
+        f.Host.StepSeconds(0.5f);
+        Assert.Empty(EngineObject.FindObjectsOfType<GameController_Zendu>());
+
+        SceneManager.LoadScene(GameScene.SceneName);
+        f.Host.StepSeconds(0.5f);
+
+        var board = Assert.Single(EngineObject.FindObjectsOfType<GameController_Zendu>());
+        Assert.Equal(GameScene.SceneName, board.GameObject.Transform.Root.GameObject.Scene!.Name);
+        Assert.Equal(GameScene.SceneName, EffectManager.Instance!.GameObject.Transform.Root.GameObject.Scene!.Name);
     }
 
     [Fact]

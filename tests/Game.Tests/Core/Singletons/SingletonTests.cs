@@ -92,6 +92,25 @@ public class SingletonTests : IDisposable
     }
 
     [Fact]
+    public void A_persistent_singleton_placed_inside_a_scene_stays_with_it_and_the_next_copy_of_the_scene_takes_over()
+    {
+        SceneManager.Register("Level", _ => new GameObject("effects", new GameObject("LevelCanvas").Transform).AddComponent<Keeper>());
+        SceneManager.LoadScene("Level");
+        _host.Step();
+        var first = Keeper.Instance!;
+
+        SceneManager.LoadScene("Level");
+        _host.Step();
+
+        Assert.True(first.IsDestroyed);
+        var second = Keeper.Instance!;
+        Assert.False(second.IsDestroyed);
+        Assert.Equal("Level", second.GameObject.Transform.Root.GameObject.Scene!.Name);
+        Assert.Single(EngineObject.FindObjectsOfType<Keeper>());
+        Assert.Equal(2, Keeper.Awakened);
+    }
+
+    [Fact]
     public void Reading_the_instance_after_its_object_was_destroyed_makes_a_new_object()
     {
         var old = Keeper.Instance!;
