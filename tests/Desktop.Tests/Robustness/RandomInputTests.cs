@@ -32,7 +32,7 @@ public class RandomInputTests(ITestOutputHelper output)
         ("dialog gallery", true, ["--scene", "DialogGallery"]),
     ];
 
-    /// <summary>The four starting points play at once, each in its own programs, data folder and desktop (a virtual screen with a window manager).</summary>
+    /// <summary>The four starting points play, each in its own programs, data folder and desktop (a virtual screen with a window manager).</summary>
     [SkippableFact]
     public void Random_input_raises_no_error_and_leaves_the_game_answering()
     {
@@ -43,9 +43,19 @@ public class RandomInputTests(ITestOutputHelper output)
         {
             foreach (var _ in s_starts) desktops.Add(ManagedDesktop.Start(1280, 1200));
             var events = EventsPerStart();
-            var runs = s_starts.Select((start, i) => Task.Run(() => Play(desktops[i], start.name, start.returning, start.options, events, SeedBase() + i * 100_000))).ToArray();
-            Task.WaitAll(runs);
-            foreach (var figures in runs) output.WriteLine(figures.Result);
+            string Run(int i) => Play(desktops[i], s_starts[i].name, s_starts[i].returning, s_starts[i].options, events, SeedBase() + i * 100_000);
+            // The short run of the default suite plays one start at a time, so that it adds one game,
+            // not four, to the window tests running beside it; a long run plays all four at once.
+            if (IsLongRun)
+            {
+                var runs = Enumerable.Range(0, s_starts.Length).Select(i => Task.Run(() => Run(i))).ToArray();
+                Task.WaitAll(runs);
+                foreach (var figures in runs) output.WriteLine(figures.Result);
+            }
+            else
+            {
+                for (var i = 0; i < s_starts.Length; i++) output.WriteLine(Run(i));
+            }
         }
         finally
         {
@@ -139,6 +149,8 @@ public class RandomInputTests(ITestOutputHelper output)
             }
     }
 
+
+    private static bool IsLongRun => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ZENDU_FUZZ_EVENTS"));
 
     private static int EventsPerStart()
     {
