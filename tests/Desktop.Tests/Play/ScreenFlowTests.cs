@@ -7,6 +7,8 @@ namespace Zendu.Desktop.Tests.Play;
 public sealed class ScreenFlowTests
 {
     private const string Guide = "CanvasRoot/LaunchGuideView";
+    private const string GuideArea = Guide + "/SafeArea";
+    private const string Skip = GuideArea + "/TopBar/passBtn";
 
     private const string FinishedWithBest120 =
         "{\"StringData\":[{\"Key\":\"user_GamePrefs\",\"Value\":\"{\\\"startAppCnt\\\":1,\\\"hasFinishTutorial\\\":true,\\\"itemLists\\\":{\\\"0\\\":3},\\\"bestScore\\\":120}\"}]}";
@@ -37,19 +39,19 @@ public sealed class ScreenFlowTests
 
         var live = Dump(game);
         Assert.Equal("GameLauncher", live[""]);
-        Assert.Contains($"{Guide}/nextBtn", live.Keys);
-        Assert.Contains($"{Guide}/passBtn", live.Keys);
-        Assert.DoesNotContain($"{Guide}/startBtn", live.Keys);
-        Assert.DoesNotContain($"{Guide}/left", live.Keys);
+        Assert.Contains($"{GuideArea}/nextBtn", live.Keys);
+        Assert.Contains(Skip, live.Keys);
+        Assert.DoesNotContain($"{GuideArea}/startBtn", live.Keys);
+        Assert.DoesNotContain($"{GuideArea}/left", live.Keys);
 
-        Flow.Run(game, [$"tapobj {Guide}/nextBtn", "frames 2", $"tapobj {Guide}/right", "frames 2"]);
+        Flow.Run(game, [$"tapobj {GuideArea}/nextBtn", "frames 2", $"tapobj {GuideArea}/right", "frames 2"]);
         live = Dump(game);
-        Assert.Contains($"{Guide}/startBtn", live.Keys);
-        Assert.Contains($"{Guide}/left", live.Keys);
-        Assert.DoesNotContain($"{Guide}/nextBtn", live.Keys);
-        Assert.DoesNotContain($"{Guide}/passBtn", live.Keys);
+        Assert.Contains($"{GuideArea}/startBtn", live.Keys);
+        Assert.Contains($"{GuideArea}/left", live.Keys);
+        Assert.DoesNotContain($"{GuideArea}/nextBtn", live.Keys);
+        Assert.DoesNotContain(Skip, live.Keys);
 
-        Flow.Run(game, [$"tapobj {Guide}/startBtn", "wait 3"]);
+        Flow.Run(game, [$"tapobj {GuideArea}/startBtn", "wait 3"]);
         live = Dump(game);
         Assert.Equal("Game", live[""]);
         Assert.DoesNotContain(Guide, live.Keys);

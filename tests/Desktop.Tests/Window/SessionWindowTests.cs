@@ -92,7 +92,7 @@ public class SessionWindowTests
         // A first run: the launch guide, whose skip loads the Game scene behind the loading cover.
         Assert.Equal("ok", game.Ask("wait 5"));
         var settled = Views(Dump(game));
-        Assert.Equal("ok", game.Ask("tapobj CanvasRoot/LaunchGuideView/passBtn"));
+        Assert.Equal("ok", game.Ask("tapobj CanvasRoot/LaunchGuideView/SafeArea/TopBar/passBtn"));
         var seen = new List<(string path, int order)>();
         for (var i = 0; i < 40 && !seen.Any(static v => v.path == "CanvasRoot/SceneLoadingView"); i++)
         {
@@ -124,7 +124,7 @@ public class SessionWindowTests
         using var data = new TempDir();
         using var game = StartScripted(data, "--lang", "ENGLISH");
         Assert.Equal("ok", game.Ask("wait 5"));
-        Assert.Equal("ok", game.Ask("tapobj CanvasRoot/LaunchGuideView/passBtn"));
+        Assert.Equal("ok", game.Ask("tapobj CanvasRoot/LaunchGuideView/SafeArea/TopBar/passBtn"));
         string? caption = null;
         for (var i = 0; i < 40 && caption is null; i++)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zendu.Content.Templates;
 using Zendu.Content.Templates.Game;
+using Zendu.Content.Templates.Guide;
 using Zendu.Content.Templates.Home;
 using Zendu.Engine.Assets;
 using Zendu.Engine.Core;
@@ -9,13 +10,14 @@ using Zendu.Engine.UI.Controls;
 using Zendu.Game.Tests.Screens;
 using Zendu.UI.Framework;
 using Zendu.UI.Screens.Game;
+using Zendu.UI.Screens.Guide;
 using Zendu.UI.Screens.Home;
 using Zendu.UI.Widgets.Adapt;
 
 namespace Zendu.Game.Tests.Widgets.Adapt;
 
 /// <summary>
-/// The real home and game screens on a tall phone, with and without a notch: each view keeps the
+/// The real home and game screens and the launch guide on a tall phone, with and without a notch: each view keeps the
 /// safe-area frame under its root, the frame leaves the cutout insets, its buttons stay inside it,
 /// and the top bar reaches up to the view's top edge while what sits on it keeps its distance from
 /// the frame's top.
@@ -29,7 +31,7 @@ public sealed class ViewSafeAreaTests : IDisposable
     public static TheoryData<string, int, int, int> Screens()
     {
         var data = new TheoryData<string, int, int, int>();
-        foreach (var view in new[] { "home", "game" })
+        foreach (var view in new[] { "home", "game", "guide" })
         {
             data.Add(view, 1080, 1920, 0);
             data.Add(view, 1080, 2340, 0);
@@ -45,9 +47,12 @@ public sealed class ViewSafeAreaTests : IDisposable
         _s.Framework.Host.Screen.SetSize(width, height);
         _s.Framework.Host.Screen.SetSafeArea(notch > 0 ? new Rect(0, 0, width, height - notch) : null);
         _s.Framework.Root.Transform.SizeDelta = new Vector2(width, height);
-        BaseView opened = view == "home"
-            ? Push<HomeView>(new HomeContext(), UIType.HomeView)
-            : Push<GameView>(new GameContext(), UIType.GameView);
+        BaseView opened = view switch
+        {
+            "home" => Push<HomeView>(new HomeContext(), UIType.HomeView),
+            "game" => Push<GameView>(new GameContext(), UIType.GameView),
+            _ => Push<LaunchGuideView>(new LaunchGuideContext(), UIType.LaunchGuideView),
+        };
         _s.StepSeconds(1f);
         return opened;
     }
@@ -102,22 +107,24 @@ public sealed class ViewSafeAreaTests : IDisposable
         var area = root.Find(ScreenParts.SafeAreaName)!;
         var bar = area.Find(ScreenParts.TopBarName)!;
         var grown = ScreenCutout.IsCutoutScreen() ? 90f : 0f;
-        var (barHeight, items) = view == "home"
-            ? (HomeViewTemplate.TopBarHeight, new[] { "Logo" })
-            : (GameViewTemplate.TopBarHeight, new[] { "ScorePanel", "backBtn", "pauseBtn" });
+        var (barHeight, items) = view switch
+        {
+            "home" => (HomeViewTemplate.TopBarHeight, new[] { ("Logo", 560f) }),
+            "game" => (GameViewTemplate.TopBarHeight, new[] { ("ScorePanel", GameViewTemplate.TopRowY), ("backBtn", GameViewTemplate.TopRowY), ("pauseBtn", GameViewTemplate.TopRowY) }),
+            _ => (LaunchGuideViewTemplate.TopBarHeight, new[] { ("passBtn", LaunchGuideViewTemplate.SkipY) }),
+        };
 
         var own = In(area, root);
         var barRect = In(bar, root);
         Assert.Equal(root.Rect.yMax, barRect.yMax, 3);
         Assert.Equal(own.yMax + grown, barRect.yMax, 3);
         Assert.Equal(barHeight + grown, barRect.height, 3);
-        foreach (var name in items)
+        foreach (var (name, y) in items)
         {
             var item = In(bar.Find(name)!, root);
             Assert.True(Inside(item, own), $"{name} at {item} leaves the frame {own}");
             // Where the design puts it: its centre as far below the frame's top as on a 1080 x 1920 screen.
-            var designY = (name == "Logo" ? 560f : GameViewTemplate.TopRowY) - 960f;
-            Assert.Equal(designY, item.center.Y - own.yMax, 3);
+            Assert.Equal(y - 960f, item.center.Y - own.yMax, 3);
         }
     }
 }

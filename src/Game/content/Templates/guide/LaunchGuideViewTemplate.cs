@@ -9,7 +9,8 @@ namespace Zendu.Content.Templates.Guide;
 
 /// <summary>
 /// The launch guide: three illustrated pages on a card (matching bricks, the merge, the 11), a skip
-/// button at the top, arrows at the card's sides, and next or play at the bottom.
+/// button at the top, arrows at the card's sides, and next or play at the bottom, all in the
+/// view's safe-area frame over a full-screen background.
 /// </summary>
 public sealed class LaunchGuideViewTemplate : ITemplateBuilder
 {
@@ -18,6 +19,12 @@ public sealed class LaunchGuideViewTemplate : ITemplateBuilder
     public const string StartKey = "LB_UI_BTN_START";
     public static readonly string[] PageKeys = ["LB_UI_GUIDE_PAGE_1", "LB_UI_GUIDE_PAGE_2", "LB_UI_GUIDE_PAGE_3"];
 
+    /// <summary>The skip button's row: on a cutout screen it grows into the notch strip and the button stays below it.</summary>
+    public const float TopBarHeight = 160f;
+
+    public const float LogoY = 700f;
+    public const float SkipY = 880f;
+
     public string Path => UIType.LaunchGuideView.Path;
 
     public GameObject Build()
@@ -25,19 +32,21 @@ public sealed class LaunchGuideViewTemplate : ITemplateBuilder
         var root = Root(UIType.LaunchGuideView.Name);
         var rt = root.Transform;
         UiBuilder.FullImage(rt, "Background", UiBuilder.Sprite("sprites/ui/background")).RaycastTarget = true;
-        var logo = Picture(rt, "Logo", "sprites/ui/logo", new Vector2(560f, 252f), new Vector2(0f, 700f));
+        var safe = SafeArea(rt);
+        var bar = TopBar(safe, TopBarHeight);
+        var logo = Picture(safe, "Logo", "sprites/ui/logo", new Vector2(560f, 252f), new Vector2(0f, LogoY));
         logo.PreserveAspect = true;
 
-        var card = Panel(rt, "Card", new Vector2(900f, 1080f), new Vector2(0f, 20f)).Transform;
+        var card = Panel(safe, "Card", new Vector2(900f, 1080f), new Vector2(0f, 20f)).Transform;
         var view = root.AddComponent<LaunchGuideView>();
         for (var i = 0; i < PageKeys.Length; i++) view.pages.Add(Page(card, i));
 
-        view.passBtn = Button(rt, "passBtn", Grey, new Vector2(220f, 100f), new Vector2(390f, 880f));
+        view.passBtn = OnTopBar(Button(bar, "passBtn", Grey, new Vector2(220f, 100f), new Vector2(390f, SkipY)), bar);
         Localized(view.passBtn.Transform, "Label", SkipKey, 46, White, new Vector2(200f, 80f), new Vector2(0f, 4f));
-        view.left = Arrow(rt, "left", -1);
-        view.right = Arrow(rt, "right", 1);
-        view.nextBtn = TextButton(rt, "nextBtn", Blue, NextKey, new Vector2(560f, 180f), new Vector2(0f, -700f), null, 72);
-        view.startBtn = TextButton(rt, "startBtn", Green, StartKey, new Vector2(560f, 180f), new Vector2(0f, -700f), "sprites/ui/icon_play", 72);
+        view.left = Arrow(safe, "left", -1);
+        view.right = Arrow(safe, "right", 1);
+        view.nextBtn = TextButton(safe, "nextBtn", Blue, NextKey, new Vector2(560f, 180f), new Vector2(0f, -700f), null, 72);
+        view.startBtn = TextButton(safe, "startBtn", Green, StartKey, new Vector2(560f, 180f), new Vector2(0f, -700f), "sprites/ui/icon_play", 72);
         return root;
     }
 
