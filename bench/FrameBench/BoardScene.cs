@@ -33,18 +33,13 @@ internal sealed class BoardScene : IDisposable
     public BoardScene()
     {
         Log.MinimumLevel = LogLevel.Warning;
-        _dataDir = Path.Combine(Path.GetTempPath(), "zendu-framebench-data-" + Environment.ProcessId);
-        Directory.CreateDirectory(_dataDir);
+        _dataDir = BenchRendering.NewDataFolder("zendu-framebench-data");
         _host = new EngineHost(new ManualClock()) { FixedStep = 1.0 / 60.0 };
         _host.Assets.Directory = FindAssets();
         _host.App.PersistentDataPath = _dataDir;
         // One language whatever the machine's, so runs compare.
         _host.App.SystemLanguage = "ENGLISH";
-        var fonts = new FontLibrary(_host.Assets.Load<Font>("fonts/Main"));
-        TextMetrics.Measurer = new TrueTypeMeasurer(fonts);
-        var shaders = new ShaderLibrary();
-        shaders.LoadBuiltIns();
-        _renderer = new DrawListRenderer(new TextureLibrary(), fonts, shaders);
+        _renderer = BenchRendering.For(_host);
         List = _host.GetSystem<DrawListSystem>().List;
 
         PrefsManager.inst.Initialize(false, null);
@@ -103,19 +98,7 @@ internal sealed class BoardScene : IDisposable
         Sections.EndRender();
     }
 
-    public void Dispose()
-    {
-        _host.NotifyQuit();
-        _renderer.Dispose();
-        _host.Dispose();
-        try
-        {
-            Directory.Delete(_dataDir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => BenchRendering.Close(_host, _renderer, _dataDir);
 
     /// <summary>The language table, as the boot loads it, so labels show their texts rather than their keys.</summary>
     private void LoadLanguage()

@@ -36,8 +36,7 @@ internal sealed class GameScreens : IDisposable
     public GameScreens(bool realTime)
     {
         Log.MinimumLevel = LogLevel.Warning;
-        _dataDir = Path.Combine(Path.GetTempPath(), "zendu-framebench-screens-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(_dataDir);
+        _dataDir = BenchRendering.NewDataFolder("zendu-framebench-screens");
         File.WriteAllText(Path.Combine(_dataDir, "prefsData.txt"), FinishedTutorial);
         _manual = realTime ? null : new ManualClock();
         Host = new EngineHost(_manual ?? (IClock)new StopwatchClock());
@@ -46,11 +45,7 @@ internal sealed class GameScreens : IDisposable
         Host.Assets.Directory = BoardScene.FindAssets();
         Host.App.PersistentDataPath = _dataDir;
         Host.App.SystemLanguage = "ENGLISH";
-        var fonts = new FontLibrary(Host.Assets.Load<Font>("fonts/Main"));
-        TextMetrics.Measurer = new TrueTypeMeasurer(fonts);
-        var shaders = new ShaderLibrary();
-        shaders.LoadBuiltIns();
-        Renderer = new DrawListRenderer(new TextureLibrary(), fonts, shaders);
+        Renderer = BenchRendering.For(Host);
         List = Host.GetSystem<DrawListSystem>().List;
         GameContent.Seed = 5;
         var first = GameContent.Install();
@@ -95,17 +90,5 @@ internal sealed class GameScreens : IDisposable
         return go is not null && go.ActiveInHierarchy && EventSystem.Current.TapObject(go).Hit is not null;
     }
 
-    public void Dispose()
-    {
-        Host.NotifyQuit();
-        Renderer.Dispose();
-        Host.Dispose();
-        try
-        {
-            Directory.Delete(_dataDir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => BenchRendering.Close(Host, Renderer, _dataDir);
 }
