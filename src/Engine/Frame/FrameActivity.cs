@@ -34,6 +34,14 @@ public sealed class FrameActivity
         if (gameTime < _gameDue) _gameDue = gameTime;
     }
 
+    /// <summary>
+    /// Something changes <paramref name="seconds"/> of game time from now (now, when none are left).
+    /// The wake comes a millisecond late, so the frame it runs finds the time passed.
+    /// </summary>
+    public void WakeAfterGameSeconds(double seconds) => WakeAtGameTime(Time.GameTimeAsDouble + System.Math.Max(seconds, 0.0) + WakeLateBy);
+
+    private const double WakeLateBy = 0.001;
+
     /// <summary>Something changes once the unscaled clock (<see cref="FrameTime.UnscaledTime"/>) reaches <paramref name="unscaledTime"/>.</summary>
     public void WakeAtUnscaledTime(double unscaledTime)
     {

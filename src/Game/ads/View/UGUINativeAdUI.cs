@@ -197,7 +197,7 @@ public class UGUINativeAdUI : Behaviour, INativeAdView
     protected override void ReportActivity(FrameActivity activity)
     {
         if (nativeAdType == NativeAdType.None || isShow || !IsCheck) return;
-        activity.WakeAtGameTime(Time.GameTime + System.Math.Max(time, 0f) + 0.001f);
+        activity.WakeAfterGameSeconds(time);
     }
 
     private void OnOpenUI(object? payload) { }

@@ -60,6 +60,6 @@ public sealed class HelpDemoLoop : Behaviour
         if (helpBricks is null) return;
         var next = _step switch { 1 => SelectAt, 2 => MergeAt, 3 => Length, _ => 0f };
         if (next <= _time) activity.KeepAwake();
-        else activity.WakeAtGameTime(Time.GameTime + (next - _time) + 0.001f);
+        else activity.WakeAfterGameSeconds(next - _time);
     }
 }

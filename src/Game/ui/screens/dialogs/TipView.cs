@@ -94,7 +94,7 @@ public sealed class TipView : AnimateView
     {
         if (!isStart || _tipContext is null) return;
         var left = showTime + _tipContext.duration - Time.TimeSinceSceneLoad;
-        activity.WakeAtGameTime(Time.GameTime + System.Math.Max(left, 0f) + 0.001f);
+        activity.WakeAfterGameSeconds(left);
     }
 
     private void StartShowing()

@@ -52,6 +52,6 @@ public sealed class NewRecordView : AnimateView
     // Nothing moves while the banner waits: the loop may sleep until the countdown ends.
     protected override void ReportActivity(FrameActivity activity)
     {
-        if (isTimeOver) activity.WakeAtGameTime(Time.GameTime + System.Math.Max(showTime, 0f) + 0.001f);
+        if (isTimeOver) activity.WakeAfterGameSeconds(showTime);
     }
 }
