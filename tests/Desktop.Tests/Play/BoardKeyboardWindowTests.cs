@@ -13,9 +13,6 @@ public sealed class BoardKeyboardWindowTests
     private const string Bricks = "Canvas/BoardPanel/Bricks";
     private const string Cursor = Bricks + "/KeyCursor";
 
-    private const string FinishedTutorial =
-        "{\"StringData\":[{\"Key\":\"user_GamePrefs\",\"Value\":\"{\\\"startAppCnt\\\":1,\\\"hasFinishTutorial\\\":true,\\\"hasUseItemHint\\\":true,\\\"itemLists\\\":{\\\"0\\\":3}}\"}]}";
-
     // With this seed the centre brick and the one left of it share a number, so the centre's group merges.
     private static readonly string[] Args = ["--seed", "3", "--lang", "ENGLISH"];
 
@@ -24,7 +21,7 @@ public sealed class BoardKeyboardWindowTests
     {
         Display.Require();
         using var data = new TempDir();
-        File.WriteAllText(Path.Combine(data.Path, "prefsData.txt"), FinishedTutorial);
+        File.WriteAllText(data.File(PlayerData.PrefsFile), PlayerData.FinishedTutorial);
         using var game = GameProcess.Start(["--script", "-", "--data-dir", data.Path, .. Args], withDisplay: true);
         Flow.Run(game, Flow.PastHome);
         Play(game, key => Assert.Equal("ok", game.Ask("key " + key)));
@@ -37,7 +34,7 @@ public sealed class BoardKeyboardWindowTests
     {
         using var desktop = ManagedDesktop.Start(1280, 1200);
         using var data = new TempDir();
-        File.WriteAllText(Path.Combine(data.Path, "prefsData.txt"), FinishedTutorial);
+        File.WriteAllText(data.File(PlayerData.PrefsFile), PlayerData.FinishedTutorial);
         using var game = GameProcess.Start(["--script", "-", "--window-input", "--data-dir", data.Path, .. Args],
             withDisplay: false, env => env["DISPLAY"] = desktop.Display);
         Flow.Run(game, Flow.PastHome);

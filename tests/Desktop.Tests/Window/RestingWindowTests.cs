@@ -15,11 +15,6 @@ namespace Zendu.Desktop.Tests.Window;
 /// </summary>
 public class RestingWindowTests
 {
-    private const string FinishedTutorial =
-        "{\"StringData\":[{\"Key\":\"user_GamePrefs\",\"Value\":\"{\\\"version\\\":0,\\\"startAppCnt\\\":1,\\\"lastLoginTime\\\":0,"
-        + "\\\"hasFreeRedPack\\\":true,\\\"hasFinishTutorial\\\":true,\\\"hasFinishMerge11\\\":false,\\\"itemLists\\\":{\\\"0\\\":3},"
-        + "\\\"hasUseItemHint\\\":true,\\\"bestScore\\\":0,\\\"score\\\":0,\\\"progress\\\":[]}\"}],\"IntData\":[],\"UintData\":[],\"FloatData\":[],\"BoolData\":[]}";
-
     private static readonly string[] Common = ["--seed", "7", "--window", "540x960", "--lang", "ENGLISH"];
 
     [SkippableTheory]
@@ -31,7 +26,7 @@ public class RestingWindowTests
         var (x, y, centre) = FindPair(desktop);
 
         using var data = new TempDir();
-        File.WriteAllText(Path.Combine(data.Path, "prefsData.txt"), FinishedTutorial);
+        File.WriteAllText(data.File(PlayerData.PrefsFile), PlayerData.FinishedTutorial);
         using var game = GameProcess.Start(["--data-dir", data.Path, .. Common], withDisplay: false, env =>
         {
             env["DISPLAY"] = desktop.Display;
@@ -93,7 +88,7 @@ public class RestingWindowTests
     private static (int x, int y, (double x, double y) centre) FindPair(ManagedDesktop desktop)
     {
         using var data = new TempDir();
-        File.WriteAllText(Path.Combine(data.Path, "prefsData.txt"), FinishedTutorial);
+        File.WriteAllText(data.File(PlayerData.PrefsFile), PlayerData.FinishedTutorial);
         using var script = GameProcess.Start(["--script", "-", "--data-dir", data.Path, .. Common], withDisplay: false, env => env["DISPLAY"] = desktop.Display);
         Flow.Run(script, Flow.PastHome);
         var board = BoardView.Read(script.Ask("dump"));

@@ -11,9 +11,6 @@ namespace Zendu.Desktop.Tests.Window;
 /// </summary>
 public partial class WarmScreenTests
 {
-    private const string FinishedTutorial =
-        "{\"StringData\":[{\"Key\":\"user_GamePrefs\",\"Value\":\"{\\\"startAppCnt\\\":1,\\\"hasFinishTutorial\\\":true,\\\"hasUseItemHint\\\":true,\\\"itemLists\\\":{\\\"0\\\":3}}\"}]}";
-
     private const string PauseButton = "CanvasRoot/GameView/SafeArea/TopBar/pauseBtn";
 
     public static TheoryData<string, bool, string[]> Flows => new()
@@ -31,7 +28,7 @@ public partial class WarmScreenTests
     {
         Display.Require();
         using var data = new TempDir();
-        if (returning) File.WriteAllText(Path.Combine(data.Path, "prefsData.txt"), FinishedTutorial);
+        if (returning) File.WriteAllText(data.File(PlayerData.PrefsFile), PlayerData.FinishedTutorial);
         using var game = GameProcess.Start(["--script", "-", "--data-dir", data.Path, "--window", window, "--seed", "3", "--lang", "ENGLISH"],
             withDisplay: true, env => env["ZENDU_FRAME_MARKS"] = "1");
         Flow.Run(game, steps);
