@@ -102,20 +102,7 @@ public sealed class RibbonPainter(RibbonStyle style)
         var r = style.Width - (float)style.Tail;
         var body = Shapes.RoundRect(l, BandTop, r, BandBottom, style.Radius);
         var face = Shapes.RoundRect(l, BandTop, r, BandBottom - Lip, style.Radius);
-        using (var lip = Paints.Fill(lipColor))
-            c.DrawRoundRect(body, lip);
-        using (var fill = Paints.VerticalGradient(face.Rect.Top, face.Rect.Bottom, top, bottom))
-            c.DrawRoundRect(face, fill);
-
-        var f = face.Rect;
-        var sheen = Shapes.RoundRect(f.Left + 10f, f.Top + 5f, f.Right - 10f, f.Top + f.Height * 0.46f, style.Radius - 6f);
-        using (var gloss = Paints.VerticalGradient(sheen.Rect.Top, sheen.Rect.Bottom,
-                   ColorMath.Alpha(SKColors.White, 0.38f), ColorMath.Alpha(SKColors.White, 0.05f)))
-            c.DrawRoundRect(sheen, gloss);
-        using var rim = Paints.Stroke(SKColors.White, 2.5f);
-        rim.Shader = SKShader.CreateLinearGradient(new SKPoint(0, f.Top), new SKPoint(0, f.MidY),
-            [ColorMath.Alpha(SKColors.White, 0.7f), ColorMath.Alpha(SKColors.White, 0f)], SKShaderTileMode.Clamp);
-        c.DrawRoundRect(Shapes.RoundRect(f.Left + 1.5f, f.Top + 1.5f, f.Right - 1.5f, f.Bottom - 1.5f, style.Radius - 1.5f), rim);
+        CandyFace.Draw(c, body, face, style.Radius, lipColor, top, bottom, new Gloss(10f, 0.46f, 6f, 0.38f, 0.05f, 0.7f));
     }
 
     private float X(float fromEdge, bool left) => left ? fromEdge : style.Width - fromEdge;

@@ -64,21 +64,8 @@ public sealed class UiPainter(UiStyle style)
             c.DrawRoundRect(body, shadow);
             c.Restore();
         }
-        using (var lip = Paints.Fill(lipColor))
-            c.DrawRoundRect(body, lip);
-        using (var fill = Paints.VerticalGradient(face.Rect.Top, face.Rect.Bottom, top, bottom))
-            c.DrawRoundRect(face, fill);
-
-        // Upper sheen and a crisp light edge along the top.
-        var f = face.Rect;
-        var sheen = Shapes.RoundRect(f.Left + 8, f.Top + 5, f.Right - 8, f.Top + f.Height * 0.45f, g.Radius - 8);
-        using (var gloss = Paints.VerticalGradient(sheen.Rect.Top, sheen.Rect.Bottom,
-                   ColorMath.Alpha(SKColors.White, 0.32f), ColorMath.Alpha(SKColors.White, 0.04f)))
-            c.DrawRoundRect(sheen, gloss);
-        using var rim = Paints.Stroke(SKColors.White, 2.5f);
-        rim.Shader = SKShader.CreateLinearGradient(new SKPoint(0, f.Top), new SKPoint(0, f.MidY),
-            [ColorMath.Alpha(SKColors.White, 0.6f), ColorMath.Alpha(SKColors.White, 0f)], SKShaderTileMode.Clamp);
-        c.DrawRoundRect(Shapes.RoundRect(f.Left + 1.5f, f.Top + 1.5f, f.Right - 1.5f, f.Bottom - 1.5f, g.Radius - 1.5f), rim);
+        // The lip, the face with its upper sheen, and a crisp light edge along the top.
+        CandyFace.Draw(c, body, face, g.Radius, lipColor, top, bottom, new Gloss(8f, 0.45f, 8f, 0.32f, 0.04f, 0.6f));
         return pic;
     }
 }
