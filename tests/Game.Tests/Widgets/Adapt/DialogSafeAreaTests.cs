@@ -8,6 +8,7 @@ using Zendu.Game.Tests.Screens.Dialogs;
 using Zendu.UI.Framework;
 using Zendu.UI.Screens.GameOver;
 using Zendu.UI.Widgets.Adapt;
+using static Zendu.Game.Tests.Widgets.Adapt.SafeAreaLayout;
 
 namespace Zendu.Game.Tests.Widgets.Adapt;
 
@@ -41,26 +42,15 @@ public sealed class DialogSafeAreaTests : IDisposable
         return data;
     }
 
-    /// <summary>Opens the dialog on a <paramref name="width"/> x <paramref name="height"/> screen whose safe area loses <paramref name="notch"/> pixels at the top; one layout unit per pixel, as the width-matching canvas makes it on screens taller than the design.</summary>
+    /// <summary>Opens the dialog on the screen <see cref="SafeAreaLayout.UseScreen"/> makes of these figures.</summary>
     private BaseView Open(string dialog, int width, int height, int notch)
     {
-        _s.Framework.Host.Screen.SetSize(width, height);
-        _s.Framework.Host.Screen.SetSafeArea(notch > 0 ? new Rect(0, 0, width, height - notch) : null);
-        _s.Framework.Root.Transform.SizeDelta = new Vector2(width, height);
+        SafeAreaLayout.UseScreen(_s.Framework, width, height, notch);
         Openers().Single(o => o.Name == dialog).Open();
         // Past the enter animations (a record's banner follows the game-over dialog's), so the panel stands at its full size.
         _s.Run(1f);
         var top = _s.Stack.PeekOrNull() ?? throw new InvalidOperationException($"{dialog} opened nothing");
         return _s.Framework.UI.GetSingleUI(top.ViewType, false).GetComponent<BaseView>()!;
-    }
-
-    /// <summary><paramref name="t"/>'s rectangle in the space of its ancestor <paramref name="ancestor"/> (no scaling in between).</summary>
-    private static Rect In(RectTransform t, RectTransform ancestor)
-    {
-        var r = t.Rect;
-        var offset = Vector2.Zero;
-        for (var at = t; at != ancestor; at = at.Parent!) offset += at.LocalPosition;
-        return new Rect(r.x + offset.X, r.y + offset.Y, r.width, r.height);
     }
 
     /// <summary>The box around <paramref name="t"/>'s corners on the canvas, scales and turns included.</summary>
@@ -72,9 +62,6 @@ public sealed class DialogSafeAreaTests : IDisposable
         var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
-
-    private static bool Inside(Rect inner, Rect outer, float slack = 0.01f) =>
-        inner.xMin >= outer.xMin - slack && inner.xMax <= outer.xMax + slack && inner.yMin >= outer.yMin - slack && inner.yMax <= outer.yMax + slack;
 
     [Theory]
     [MemberData(nameof(Dialogs))]

@@ -13,6 +13,7 @@ using Zendu.UI.Screens.Game;
 using Zendu.UI.Screens.Guide;
 using Zendu.UI.Screens.Home;
 using Zendu.UI.Widgets.Adapt;
+using static Zendu.Game.Tests.Widgets.Adapt.SafeAreaLayout;
 
 namespace Zendu.Game.Tests.Widgets.Adapt;
 
@@ -41,12 +42,10 @@ public sealed class ViewSafeAreaTests : IDisposable
         return data;
     }
 
-    /// <summary>Opens the view on a <paramref name="width"/> x <paramref name="height"/> screen whose safe area loses <paramref name="notch"/> pixels at the top; the layout is one unit per pixel, as the width-matching canvas makes it on screens taller than the design.</summary>
+    /// <summary>Opens the view on the screen <see cref="SafeAreaLayout.UseScreen"/> makes of these figures.</summary>
     private BaseView Open(string view, int width, int height, int notch)
     {
-        _s.Framework.Host.Screen.SetSize(width, height);
-        _s.Framework.Host.Screen.SetSafeArea(notch > 0 ? new Rect(0, 0, width, height - notch) : null);
-        _s.Framework.Root.Transform.SizeDelta = new Vector2(width, height);
+        SafeAreaLayout.UseScreen(_s.Framework, width, height, notch);
         BaseView opened = view switch
         {
             "home" => Push<HomeView>(new HomeContext(), UIType.HomeView),
@@ -62,18 +61,6 @@ public sealed class ViewSafeAreaTests : IDisposable
         ContextManager.PushContext(context);
         return _s.View<T>(type);
     }
-
-    /// <summary><paramref name="t"/>'s rectangle in the space of its ancestor <paramref name="ancestor"/> (no scaling in between).</summary>
-    private static Rect In(RectTransform t, RectTransform ancestor)
-    {
-        var r = t.Rect;
-        var offset = Vector2.Zero;
-        for (var at = t; at != ancestor; at = at.Parent!) offset += at.LocalPosition;
-        return new Rect(r.x + offset.X, r.y + offset.Y, r.width, r.height);
-    }
-
-    private static bool Inside(Rect inner, Rect outer, float slack = 0.01f) =>
-        inner.xMin >= outer.xMin - slack && inner.xMax <= outer.xMax + slack && inner.yMin >= outer.yMin - slack && inner.yMax <= outer.yMax + slack;
 
     [Theory]
     [MemberData(nameof(Screens))]
