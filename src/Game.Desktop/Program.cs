@@ -27,13 +27,13 @@ public static class Program
             Console.WriteLine(OptionsParser.Help);
             return ExitCodes.Ok;
         }
-        var usable = OptionsCheck.TryCheck(options, out error, out var warnings);
-        foreach (var warning in warnings) Console.Error.WriteLine("warning: " + warning);
-        if (!usable)
+        if (!OptionsCheck.TryCheck(options, out error))
         {
             Console.Error.WriteLine("error: " + error);
             return ExitCodes.Usage;
         }
-        return DesktopApp.Run(options);
+        // Checking --lang reads and parses the whole language file: that runs while the window
+        // opens, not before.
+        return DesktopApp.Run(options, new DeferredWarning(() => OptionsCheck.LanguageWarning(options)));
     }
 }

@@ -161,7 +161,9 @@ public sealed class RaylibFrontend : IDisposable
         if (warmup.Pending == 0 && !_renderer.HasWarmWork) return false;
         var start = Stopwatch.GetTimestamp();
         var deadline = start + (long)(WarmBudgetSeconds * Stopwatch.Frequency);
-        while (Stopwatch.GetTimestamp() < deadline && warmup.TryTakeStep(out var step)) step();
+        // The first picture goes up first: steps are for frames to come, and wait until one is shown.
+        if (FramesPresented > 0)
+            while (Stopwatch.GetTimestamp() < deadline && warmup.TryTakeStep(out var step)) step();
         var left = WarmBudgetSeconds - Stopwatch.GetElapsedTime(start).TotalSeconds;
         return _renderer.Warm(warmup, _window.Letterbox, System.Math.Max(left, 0.0));
     }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace Zendu.Engine.Storage;
 
@@ -58,13 +57,11 @@ public static class AtomicFile
         var dir = Path.GetDirectoryName(full)!;
         var name = Path.GetFileName(full);
         if (!Directory.Exists(dir)) return 0;
-        // Exactly the names WriteAllBytes gives, for the file and for its corrupt copies, and nothing else.
-        var ours = new Regex($"^{Regex.Escape(name)}({Regex.Escape(CorruptMarker)}[0-9]{{8}}T[0-9]{{6}}Z(-[0-9]+)?)?{Regex.Escape(TempMarker)}[0-9a-f]{{{TempSuffixLength}}}\\z", RegexOptions.CultureInvariant);
         var removed = 0;
         try
         {
             foreach (var file in Directory.EnumerateFiles(dir, name + ".*"))
-                if (ours.IsMatch(Path.GetFileName(file)) && TryDelete(file)) removed++;
+                if (IsTemporaryOf(name, Path.GetFileName(file.AsSpan())) && TryDelete(file)) removed++;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -72,6 +69,36 @@ public static class AtomicFile
         }
         return removed;
     }
+
+    /// <summary>
+    /// Whether <paramref name="file"/> is exactly a name that <see cref="WriteAllBytes"/> gives while
+    /// writing <paramref name="name"/> or one of its corrupt copies: NAME[.corrupt-yyyyMMddTHHmmssZ[-N]].tmp-xxxxxxxx
+    /// (eight lower-case hex digits). Matched by hand: a regular expression costs the start-up its
+    /// construction, and every start runs this before the window opens.
+    /// </summary>
+    private static bool IsTemporaryOf(string name, ReadOnlySpan<char> file)
+    {
+        if (!file.StartsWith(name, StringComparison.Ordinal)) return false;
+        var rest = file[name.Length..];
+        if (rest.StartsWith(CorruptMarker, StringComparison.Ordinal))
+        {
+            rest = rest[CorruptMarker.Length..];
+            // yyyyMMdd'T'HHmmss'Z'
+            if (rest.Length < 16 || !AllDigits(rest[..8]) || rest[8] != 'T' || !AllDigits(rest[9..15]) || rest[15] != 'Z') return false;
+            rest = rest[16..];
+            if (rest.StartsWith('-'))
+            {
+                var digits = rest[1..].IndexOfAnyExceptInRange('0', '9');
+                if (digits == 0) return false;
+                rest = rest[(1 + (digits < 0 ? rest.Length - 1 : digits))..];
+            }
+        }
+        if (!rest.StartsWith(TempMarker, StringComparison.Ordinal)) return false;
+        var suffix = rest[TempMarker.Length..];
+        return suffix.Length == TempSuffixLength && suffix.IndexOfAnyExcept("0123456789abcdef") < 0;
+    }
+
+    private static bool AllDigits(ReadOnlySpan<char> s) => s.IndexOfAnyExceptInRange('0', '9') < 0;
 
     /// <summary>
     /// Moves an unreadable file aside as "NAME.corrupt-&lt;timestamp&gt;" in its own folder, so the

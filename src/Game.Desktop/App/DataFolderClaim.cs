@@ -31,27 +31,28 @@ public sealed class DataFolderClaim : IDisposable
     public string Folder { get; }
 
     /// <summary>
-    /// Claims <paramref name="dataDir"/> (the per-user default when null). On failure writes one
-    /// line naming the folder and the reason to <paramref name="errors"/>, gives the exit code and
+    /// Claims <paramref name="dataDir"/> (the per-user default when null). On failure gives one
+    /// line naming the folder and the reason in <paramref name="error"/>, the exit code, and
     /// returns null.
     /// </summary>
-    public static DataFolderClaim? Take(string? dataDir, TextWriter errors, out int exitCode)
+    public static DataFolderClaim? Take(string? dataDir, out string error, out int exitCode)
     {
         var folder = dataDir ?? DataDirectory.Default(Zendu.Content.GameContent.ProductName);
         var claim = TryTake(folder, out var problem, out var inUse);
         if (claim is not null)
         {
+            error = "";
             exitCode = ExitCodes.Ok;
             return claim;
         }
         if (inUse)
         {
-            errors.WriteLine($"error: the data folder {folder} is in use by another copy of the game ({problem}); close that copy or give another --data-dir");
+            error = $"error: the data folder {folder} is in use by another copy of the game ({problem}); close that copy or give another --data-dir";
             exitCode = ExitCodes.DataFolderInUse;
         }
         else
         {
-            errors.WriteLine($"error: the data folder {folder} cannot be used: {problem}");
+            error = $"error: the data folder {folder} cannot be used: {problem}";
             exitCode = ExitCodes.DataFolderUnusable;
         }
         return null;

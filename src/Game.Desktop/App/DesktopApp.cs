@@ -35,7 +35,20 @@ public static class DesktopApp
     /// <summary>The window's icon: the 11 brick, the goal of every game.</summary>
     public const string IconPicture = "sprites/bricks/brick_11.png";
 
-    public static int Run(DesktopOptions options)
+    /// <summary>Runs the program; <paramref name="optionWarning"/> is checked while the window opens and said once it is open, or when the program stops before.</summary>
+    public static int Run(DesktopOptions options, DeferredWarning optionWarning)
+    {
+        try
+        {
+            return RunWindow(options, optionWarning);
+        }
+        finally
+        {
+            optionWarning.Say();
+        }
+    }
+
+    private static int RunWindow(DesktopOptions options, DeferredWarning optionWarning)
     {
         ScriptReader? script = null;
         if (options.Script is not null && !ScriptReader.TryOpen(options.Script, out script, out var scriptError))
@@ -45,8 +58,14 @@ public static class DesktopApp
         }
         using var _ = script;
         // Held until the program ends: one copy of the game per data folder, and one that can save.
-        using var dataFolder = DataFolderClaim.Take(options.DataDir, Console.Error, out var dataFolderCode);
-        if (dataFolder is null) return dataFolderCode;
+        // Standard error is opened only when there is something to say: its set-up costs the start-up
+        // milliseconds before the window opens.
+        using var dataFolder = DataFolderClaim.Take(options.DataDir, out var dataFolderError, out var dataFolderCode);
+        if (dataFolder is null)
+        {
+            Console.Error.WriteLine(dataFolderError);
+            return dataFolderCode;
+        }
         if (!DisplayCheck.IsAvailable(out var displayMessage))
         {
             Console.Error.WriteLine(displayMessage);
@@ -54,7 +73,7 @@ public static class DesktopApp
         }
         NativeMemoryTuning.Apply();
         // Standard output carries automation answers only: the terminal's share of the log goes to standard error.
-        Log.AddSink(new LevelFilterLogSink(new ConsoleLogSink(Console.Error), LogLevel.Warning));
+        Log.AddSink(new LevelFilterLogSink(new ConsoleLogSink(), LogLevel.Warning));
 
         var scripted = script is not null;
         var manualClock = scripted ? new ManualClock() : null;
@@ -91,6 +110,7 @@ public static class DesktopApp
         // The sound device and the library's symbol table are made ready on pool threads while the
         // window opens on this one: neither touches the window.
         var audioOpening = Task.Run(RaylibAudioBackend.Open);
+        optionWarning.Start();
         WindowEvents.Prepare();
         using var window = GameWindow.Open(new WindowSettings
         {
@@ -103,6 +123,7 @@ public static class DesktopApp
             AlwaysRun = scripted,
             IconPath = Path.Combine(host.Assets.Directory, IconPicture),
         });
+        optionWarning.Say();
         DisplayReport.Describe(host, window);
         if (options.Cutout) CutoutPreview.Attach(host.Screen);
         using var audio = new AudioDevice(audioOpening.GetAwaiter().GetResult());

@@ -19,20 +19,19 @@ internal sealed class FrameMarks
     public const double SlowFrameSeconds = 0.05;
 
     private readonly RaylibFrontend _frontend;
-    private readonly TextWriter _out;
     private string? _scene;
     private long _loadsSeen;
 
-    private FrameMarks(RaylibFrontend frontend, TextWriter output)
-    {
-        _frontend = frontend;
-        _out = output;
-    }
+    private FrameMarks(RaylibFrontend frontend) => _frontend = frontend;
+
+    // Standard error is opened at the first mark, after its time is read: the set-up of the
+    // console would otherwise count in the first frame it measures.
+    private static TextWriter Out => Console.Error;
 
     public static void AttachIfAsked(RaylibFrontend frontend)
     {
         if (Environment.GetEnvironmentVariable(Variable) != "1") return;
-        var marks = new FrameMarks(frontend, Console.Error);
+        var marks = new FrameMarks(frontend);
         frontend.Presented += marks.OnPresented;
         frontend.FrameDone += marks.OnFrameDone;
         frontend.Resting = static dueIn => Console.Error.WriteLine(double.IsPositiveInfinity(dueIn)
@@ -45,12 +44,12 @@ internal sealed class FrameMarks
     private void OnPresented()
     {
         var now = Now();
-        if (_frontend.FramesPresented == 1) _out.WriteLine($"mark first-frame {now}");
+        if (_frontend.FramesPresented == 1) Out.WriteLine($"mark first-frame {now}");
         var scene = SceneManager.ActiveSceneName;
         if (scene != _scene)
         {
             _scene = scene;
-            _out.WriteLine($"mark scene {scene} {now}");
+            Out.WriteLine($"mark scene {scene} {now}");
         }
     }
 
@@ -59,10 +58,10 @@ internal sealed class FrameMarks
         var loads = _frontend.LoadsWhileDrawing;
         if (loads != _loadsSeen)
         {
-            _out.WriteLine($"mark draw-load {loads - _loadsSeen} frame {_frontend.FramesRun} {Now()}");
+            Out.WriteLine($"mark draw-load {loads - _loadsSeen} frame {_frontend.FramesRun} {Now()}");
             _loadsSeen = loads;
         }
         if (workSeconds > SlowFrameSeconds)
-            _out.WriteLine($"mark slow-frame {(workSeconds * 1000).ToString("F1", CultureInfo.InvariantCulture)} frame {_frontend.FramesRun} {Now()}");
+            Out.WriteLine($"mark slow-frame {(workSeconds * 1000).ToString("F1", CultureInfo.InvariantCulture)} frame {_frontend.FramesRun} {Now()}");
     }
 }

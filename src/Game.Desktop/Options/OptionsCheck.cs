@@ -6,18 +6,19 @@ namespace Zendu.Desktop.Options;
 /// <summary>
 /// Checks the parsed options against the disk and the game before anything starts: a resources
 /// folder that is not there or holds no resources, or a scene the game does not have, is one
-/// error; a language the language file lacks is a warning that names those it has.
+/// error; a language the language file lacks is a warning that names those it has
+/// (<see cref="LanguageWarning(DesktopOptions)"/>, which reads the whole language file and so is
+/// left to a pool thread).
 /// </summary>
 public static class OptionsCheck
 {
     private static readonly string[] s_resourceFolders = ["Data", "audio", "fonts", "sprites"];
 
-    /// <summary>False with the error when the program cannot start; <paramref name="warnings"/> are worth saying either way.</summary>
-    public static bool TryCheck(DesktopOptions options, out string error, out List<string> warnings)
+    /// <summary>False with the error when the program cannot start.</summary>
+    public static bool TryCheck(DesktopOptions options, out string error)
     {
         error = "";
-        warnings = new List<string>();
-        var assets = options.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets");
+        var assets = AssetsFolder(options);
         if (options.AssetsDir is not null && !Directory.Exists(assets))
         {
             error = $"--assets {options.AssetsDir}: no such folder";
@@ -35,10 +36,14 @@ public static class OptionsCheck
             error = $"--scene {scene}: no such scene (there are {string.Join(", ", GameContent.SceneNames)})";
             return false;
         }
-        if (options.Language is { } language && LanguageWarning(language, Path.Combine(assets, "Data", "Lang.bytes")) is { } warning)
-            warnings.Add(warning);
         return true;
     }
+
+    /// <summary>The warning for a --lang the language file lacks; null without --lang, or when the file has it.</summary>
+    public static string? LanguageWarning(DesktopOptions options)
+        => options.Language is { } language ? LanguageWarning(language, Path.Combine(AssetsFolder(options), "Data", "Lang.bytes")) : null;
+
+    private static string AssetsFolder(DesktopOptions options) => options.AssetsDir ?? Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>Null when the file has the language (or cannot be read: the game reports that itself).</summary>
     private static string? LanguageWarning(string language, string file)

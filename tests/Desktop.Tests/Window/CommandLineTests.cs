@@ -55,19 +55,23 @@ public class CommandLineTests
             program.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries).Single());
     }
 
-    [Fact]
-    public void An_unknown_language_is_a_warning_that_names_the_languages_there_are()
+    /// <summary>Without a display the program stops right after the checks of its options; with one, the warning comes once the window is open.</summary>
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_unknown_language_is_a_warning_that_names_the_languages_there_are(bool withDisplay)
     {
+        if (withDisplay) Display.Require();
         using var data = new TempDir();
-        // Without a display the program stops right after the checks of its options.
-        using var program = GameProcess.Start(["--lang", "KLINGON", "--script", "-", "--data-dir", data.Path], withDisplay: false, env =>
+        using var program = GameProcess.Start(["--lang", "KLINGON", "--script", "-", "--data-dir", data.Path], withDisplay, env =>
         {
+            if (withDisplay) return;
             env.Remove("DISPLAY");
             env.Remove("WAYLAND_DISPLAY");
         });
         program.CloseInputAndWait();
-        var warning = program.StandardError.Split('\n').SingleOrDefault(l => l.StartsWith("warning: --lang KLINGON", StringComparison.Ordinal));
-        Assert.True(warning is not null, program.StandardError);
+        var warnings = program.StandardError.Split('\n').Where(l => l.StartsWith("warning: --lang KLINGON", StringComparison.Ordinal)).ToList();
+        var warning = Assert.Single(warnings);
         Assert.Contains("ENGLISH", warning);
         Assert.Contains("CHINESESIMPLIFIED", warning);
     }

@@ -89,13 +89,15 @@ public class AtomicFileTests : IDisposable
                      "prefsData.txt.corrupt-20260102T030405Z", "prefsData.txt.corrupt-20260102T030405Z-2",
                      "prefsData.txt.corrupt-20260102T030405Z.tmp-0123abcd", "prefsData.txt.corrupt-20260102T030405Z-2.tmp-ffff0000",
                      "prefsData.txt.corrupt-notes.tmp-0123abcd", "prefsData.txt.corrupt-20260102T030405Z.tmp-0123", "other.txt.corrupt-20260102T030405Z.tmp-0123abcd",
+                     "prefsData.txt.corrupt-20260102T030405Z-.tmp-0123abcd", "prefsData.txt.corrupt-2026010T030405Z.tmp-0123abcd",
                  })
             _dir.Write(name, "x");
 
         Assert.Equal(2, AtomicFile.RemoveStaleTemporaries(_dir.File("prefsData.txt")));
 
-        Assert.Equal(["other.txt.corrupt-20260102T030405Z.tmp-0123abcd", "prefsData.txt", "prefsData.txt.corrupt-20260102T030405Z", "prefsData.txt.corrupt-20260102T030405Z-2",
-                "prefsData.txt.corrupt-20260102T030405Z.tmp-0123", "prefsData.txt.corrupt-notes.tmp-0123abcd"],
+        Assert.Equal(["other.txt.corrupt-20260102T030405Z.tmp-0123abcd", "prefsData.txt", "prefsData.txt.corrupt-20260102T030405Z",
+                "prefsData.txt.corrupt-20260102T030405Z-.tmp-0123abcd", "prefsData.txt.corrupt-20260102T030405Z-2",
+                "prefsData.txt.corrupt-20260102T030405Z.tmp-0123", "prefsData.txt.corrupt-2026010T030405Z.tmp-0123abcd", "prefsData.txt.corrupt-notes.tmp-0123abcd"],
             _dir.Files().Order(StringComparer.Ordinal));
     }
 
