@@ -1,5 +1,7 @@
 using Zendu.Engine.Frame;
+using Zendu.Engine.Raylib.Hosting;
 using Zendu.Engine.Raylib.Rendering;
+using Zendu.Engine.Raylib.Window;
 using Zendu.Engine.Raylib.Text;
 using Zendu.Engine.Rendering;
 using Zendu.Engine.UI.Texts;
@@ -18,6 +20,13 @@ internal static class BenchRendering
         shaders.LoadBuiltIns();
         return new DrawListRenderer(new TextureLibrary(), fonts, shaders);
     }
+
+    /// <summary>
+    /// What the program does between a frame's update and its drawing: the warm-up steps, and the
+    /// pictures and atlases requested meanwhile landed (without it, atlases asked for while drawing never land).
+    /// </summary>
+    public static void Warm(EngineHost host, DrawListRenderer renderer)
+        => FrameWarming.Run(host.Warmup, renderer, new Letterbox(RL.GetScreenWidth(), RL.GetScreenHeight()), runSteps: true);
 
     /// <summary>A new empty folder under the system's temporary one.</summary>
     public static string NewDataFolder(string name)

@@ -85,11 +85,12 @@ internal sealed class EngineScene : IDisposable
     /// <summary>Time of the engine's update and of its render, apart.</summary>
     public EngineSections Sections { get; } = new();
 
-    /// <summary>The engine frame, then the textures its list newly draws uploaded; call before the frame's clear.</summary>
+    /// <summary>The engine frame, its warm-up as the program runs it, then the textures its list newly draws uploaded; call before the frame's clear.</summary>
     public void Update()
     {
         Sections.Start();
         _host.RunFrame();
+        BenchRendering.Warm(_host, _renderer);
         _renderer.Prepare(_list);
         Sections.EndUpdate();
     }

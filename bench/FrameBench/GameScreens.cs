@@ -65,12 +65,13 @@ internal sealed class GameScreens : IDisposable
     /// <summary>The board of the Game scene, once it is open.</summary>
     public GameController_Zendu? Board => EngineObject.FindObjectOfType<GameController_Zendu>();
 
-    /// <summary>One engine frame (the manual clock moved one step), then the textures its list newly draws uploaded; call before the frame's clear.</summary>
+    /// <summary>One engine frame (the manual clock moved one step), its warm-up as the program runs it, then the textures its list newly draws uploaded; call before the frame's clear.</summary>
     public void Update()
     {
         Sections.Start();
         _manual?.Advance(Step);
         Host.RunFrame();
+        BenchRendering.Warm(Host, Renderer);
         Renderer.Prepare(List);
         Sections.EndUpdate();
     }

@@ -6,12 +6,14 @@
 // Runs alternate (engine, plain, engine, ...) so both see the same machine; each ratio is the
 // median of per-round ratios. The closing lines are "main_cpu_ratio R", "submit_ratio R",
 // "frame_ratio R" and "bytes_per_frame B" (managed bytes the engine path allocates per frame in
-// steady state). --profile draws one way alone, for perf or callgrind.
+// steady state). --profile draws one way alone, for perf or callgrind. ZENDU_ALLOC_TYPES=1 adds the
+// types the runtime's allocation samples fell on (AllocationSampler).
 using System.Globalization;
 using Zendu.Engine.Raylib.Hosting;
 using Zendu.Engine.Raylib.Window;
 using Zendu.FrameBench;
 
+using var allocations = AllocationSampler.StartIfAsked();
 var quick = args.Contains("--quick");
 var tune = !args.Contains("--no-malloc-tuning");
 var rounds = quick ? 15 : 31;

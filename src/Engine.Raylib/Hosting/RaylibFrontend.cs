@@ -46,9 +46,6 @@ public sealed class RaylibFrontend : IDisposable
     /// <summary>Asked after each frame: true when the frame saw the fullscreen key (F11, Alt+Enter).</summary>
     public Func<bool>? FullscreenKeyStruck { get; set; }
 
-    /// <summary>Most time spent a frame on warm-up requests (<see cref="EngineHost.Warmup"/>), so warming never makes a frame slow.</summary>
-    public const double WarmBudgetSeconds = 0.008;
-
     /// <summary>Called after every presented frame.</summary>
     public Action? Presented { get; set; }
 
@@ -155,18 +152,8 @@ public sealed class RaylibFrontend : IDisposable
     /// <summary>Keeps the window responsive while nothing is drawn (automation waiting for its next command).</summary>
     public static void Idle() => RL.PollInputEvents();
 
-    private bool Warm()
-    {
-        var warmup = _host.Warmup;
-        if (warmup.Pending == 0 && !_renderer.HasWarmWork) return false;
-        var start = Stopwatch.GetTimestamp();
-        var deadline = start + (long)(WarmBudgetSeconds * Stopwatch.Frequency);
-        // The first picture goes up first: steps are for frames to come, and wait until one is shown.
-        if (FramesPresented > 0)
-            while (Stopwatch.GetTimestamp() < deadline && warmup.TryTakeStep(out var step)) step();
-        var left = WarmBudgetSeconds - Stopwatch.GetElapsedTime(start).TotalSeconds;
-        return _renderer.Warm(warmup, _window.Letterbox, System.Math.Max(left, 0.0));
-    }
+    // The first picture goes up first: warm-up steps are for frames to come, and wait until one is shown.
+    private bool Warm() => FrameWarming.Run(_host.Warmup, _renderer, _window.Letterbox, runSteps: FramesPresented > 0);
 
     private void RunFrame()
     {

@@ -130,10 +130,13 @@ internal sealed class FontFace : IDisposable
                 return;
             }
         }
-        var data = _fileData;
-        var codepoints = Info.Codepoints;
-        _rasterizing[height] = Task.Run(() => FontAtlas.Rasterize(data, height, codepoints));
+        _rasterizing[height] = StartRasterizing(_fileData, height, Info.Codepoints);
     }
+
+    // Apart from Request: a lambda there would capture its parameter, and the compiler makes the
+    // closure on entry, so every refused request (each frame of a growing text) would allocate.
+    private static Task<FontAtlas.Rasterized?> StartRasterizing(byte[] data, int height, int[] codepoints)
+        => Task.Run(() => FontAtlas.Rasterize(data, height, codepoints));
 
     private FontAtlas? Land(int height, FontAtlas.Rasterized? rasterized, long frame)
     {
