@@ -7,7 +7,7 @@ namespace Zendu.Engine.Raylib.Window;
 /// right size instead of being trimmed by the window manager and shrunk afterwards. X11 only
 /// (including XWayland); elsewhere nothing is known and the window is fitted once it is open.
 /// </summary>
-internal static class ScreenProbe
+internal static partial class ScreenProbe
 {
     private const nint XaCardinal = 6;
 
@@ -62,23 +62,25 @@ internal static class ScreenProbe
         }
     }
 
-    private static class X11
+    // Source-generated marshalling: the stubs are compiled ahead of time with the rest, where
+    // run-time stubs would be compiled by the JIT before the first window opens.
+    private static partial class X11
     {
         private const string Lib = "libX11.so.6";
 
-        [DllImport(Lib)] public static extern nint XOpenDisplay(nint name);
-        [DllImport(Lib)] public static extern int XCloseDisplay(nint display);
-        [DllImport(Lib)] public static extern int XDefaultScreen(nint display);
-        [DllImport(Lib)] public static extern int XDisplayWidth(nint display, int screen);
-        [DllImport(Lib)] public static extern int XDisplayHeight(nint display, int screen);
-        [DllImport(Lib)] public static extern nint XDefaultRootWindow(nint display);
-        [DllImport(Lib)] public static extern int XFree(nint data);
+        [LibraryImport(Lib)] public static partial nint XOpenDisplay(nint name);
+        [LibraryImport(Lib)] public static partial int XCloseDisplay(nint display);
+        [LibraryImport(Lib)] public static partial int XDefaultScreen(nint display);
+        [LibraryImport(Lib)] public static partial int XDisplayWidth(nint display, int screen);
+        [LibraryImport(Lib)] public static partial int XDisplayHeight(nint display, int screen);
+        [LibraryImport(Lib)] public static partial nint XDefaultRootWindow(nint display);
+        [LibraryImport(Lib)] public static partial int XFree(nint data);
 
-        [DllImport(Lib)]
-        public static extern nint XInternAtom(nint display, [MarshalAs(UnmanagedType.LPStr)] string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
+        [LibraryImport(Lib, StringMarshalling = StringMarshalling.Utf8)]
+        public static partial nint XInternAtom(nint display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
 
-        [DllImport(Lib)]
-        public static extern int XGetWindowProperty(nint display, nint window, nint property, nint offset, nint length,
+        [LibraryImport(Lib)]
+        public static partial int XGetWindowProperty(nint display, nint window, nint property, nint offset, nint length,
             [MarshalAs(UnmanagedType.Bool)] bool delete, nint type, out nint actualType, out int actualFormat,
             out nuint items, out nuint bytesAfter, out nint data);
     }
