@@ -401,6 +401,13 @@ public class GameController_Zendu : BaseGameController
             return;
         }
         GameData.HasFirshMerge11 = true;
+        OpenCompletedMerge(brick, onComplete);
+    }
+
+    // Kept apart so the closure over the brick is made only when the dialog opens: a closure in
+    // the method above would be made at its entry, at every merge.
+    private void OpenCompletedMerge(NumberedBrick brick, Action onComplete)
+    {
         var onContinue = Step(() => ShowBrick11Effect(brick, onComplete));
         if (CompletedMergeDialog is null) onContinue();
         else CompletedMergeDialog.Open(onContinue);
