@@ -17,8 +17,8 @@ public class TurnGarbageTests
     public void A_second_identical_merging_turn_makes_no_garbage()
     {
         using var f = new LiveBoard();
-        // Every sound gets an object of its own, as it must; this test is about the turn itself.
-        ((AnimatedBoardPresenter)f.Board.Presenter).Feedback = new Silent();
+        // Every sound gets an object of its own, as it must; this test is about the turn and its shake.
+        ((AnimatedBoardPresenter)f.Board.Presenter).Feedback = new ShakeOnly();
         f.Load(Board);
         Play(f);
 
@@ -41,10 +41,10 @@ public class TurnGarbageTests
         for (var i = 0; i < 180; i++) f.Host.Step();
     }
 
-    private sealed class Silent : IBoardFeedback
+    private sealed class ShakeOnly : IBoardFeedback
     {
         public void Play(eAudioId sound) { }
 
-        public void ShakeSuccess() { }
+        public void ShakeSuccess() => ShakeUtils.GetSingleton().ShakeSuccess();
     }
 }
