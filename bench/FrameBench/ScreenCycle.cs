@@ -18,6 +18,8 @@ internal sealed class ScreenCycle(ScreenCase screen, GameScreens game)
     public const int TurnFrames = 120;
 
     private int _phase;
+    // The board the turn was laid on: looking it up again in the tap frame would count the bench's search as the game's bytes.
+    private GameController_Zendu? _board;
 
     public int Length => screen.Turn ? TurnFrames : DialogFrames;
 
@@ -38,10 +40,11 @@ internal sealed class ScreenCycle(ScreenCase screen, GameScreens game)
         {
             if (phase == 0)
             {
-                LayRow(game.Board!);
+                _board = game.Board!;
+                LayRow(_board);
                 LayBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             }
-            else if (phase == 1) TapRow(game.Board!);
+            else if (phase == 1) TapRow(_board!);
             else eventFrame = false;
         }
         else if (phase == 0) screen.Open!();

@@ -16,7 +16,21 @@ public sealed partial class Animator
             if (initial is not null) Enter(ref _layers[i], initial, 0.0);
         }
         _builtFor = _controller;
+        MakeRoomForTargets();
         return true;
+    }
+
+    // Every clip's target slots are made with the layers, so a state's first entry makes no garbage
+    // (a pooled object may wait many uses for it); the slots are filled when a state is entered.
+    private void MakeRoomForTargets()
+    {
+        var layers = _controller!.Layers;
+        for (var l = 0; l < layers.Count; l++)
+        {
+            var states = layers[l].States;
+            for (var s = 0; s < states.Count; s++)
+                if (states[s].Clip is { } clip && !_targets.ContainsKey(clip)) _targets[clip] = new CurveTarget[clip.Curves.Count];
+        }
     }
 
     /// <summary>

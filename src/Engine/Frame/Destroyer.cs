@@ -12,6 +12,9 @@ internal sealed class Destroyer(EngineHost host)
 {
     private readonly List<EngineObject> _pending = new();
     private readonly List<(EngineObject obj, double due)> _delayed = new();
+    // Scratch lists of the tree destroys, reused so destroying makes no garbage once they have grown.
+    private readonly Stack<List<GameObject>> _objectLists = new();
+    private readonly Stack<List<Component>> _componentLists = new();
 
     public void Schedule(EngineObject obj, float delay)
     {
@@ -76,15 +79,24 @@ internal sealed class Destroyer(EngineHost host)
 
     private static void DestroyTree(GameObject root)
     {
-        var order = new List<GameObject>();
-        PostOrder(root, order);
         var host = root.Host;
+        // Scratch lists of the host's destroyer; a destroy hook that destroys at once rents its own.
+        var scratch = host.Destroyer;
+        var order = scratch.RentObjects();
+        var snapshot = scratch.RentComponents();
+        PostOrder(root, order);
         foreach (var go in order)
-            foreach (var c in go.components.ToArray())
+        {
+            Snapshot(go, snapshot);
+            foreach (var c in snapshot)
                 if (c is Behaviour b) Lifecycle.Deactivate(b, stopRoutines: true);
+        }
         foreach (var go in order)
-            foreach (var c in go.components.ToArray())
+        {
+            Snapshot(go, snapshot);
+            foreach (var c in snapshot)
                 if (c is Behaviour { awoken: true } b && !b.IsDestroyed) host.Guard(b, static x => x.CallOnDestroy());
+        }
         root.Transform.DetachForDestroy();
         foreach (var go in order)
         {
@@ -96,6 +108,32 @@ internal sealed class Destroyer(EngineHost host)
                 c.OnDetached();
             }
         }
+        scratch.Return(order);
+        scratch.Return(snapshot);
+    }
+
+    // The object's components as they are now: hooks may add or remove components while they run.
+    private static void Snapshot(GameObject go, List<Component> into)
+    {
+        into.Clear();
+        var components = go.components;
+        for (var i = 0; i < components.Count; i++) into.Add(components[i]);
+    }
+
+    private List<GameObject> RentObjects() => _objectLists.Count > 0 ? _objectLists.Pop() : new List<GameObject>();
+
+    private List<Component> RentComponents() => _componentLists.Count > 0 ? _componentLists.Pop() : new List<Component>();
+
+    private void Return(List<GameObject> list)
+    {
+        list.Clear();
+        _objectLists.Push(list);
+    }
+
+    private void Return(List<Component> list)
+    {
+        list.Clear();
+        _componentLists.Push(list);
     }
 
     private static void PostOrder(GameObject go, List<GameObject> order)

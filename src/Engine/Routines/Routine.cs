@@ -37,6 +37,32 @@ public sealed class Routine
 
     public void Stop() => IsDone = true;
 
+    /// <summary>
+    /// Runs <paramref name="body"/> on this finished routine, as <see cref="Behaviour.StartCoroutine"/>
+    /// would on a new one (to its first wait inside this call), so a routine started again and again
+    /// keeps one handle. Its owner must still be alive and active.
+    /// </summary>
+    public void Restart(IEnumerator body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        if (!IsDone) throw new InvalidOperationException("Only a finished routine can be started again.");
+        Owner.Host.Routines.Restart(this, body);
+    }
+
+    /// <summary>Back to the state of a new routine on <paramref name="body"/>.</summary>
+    internal void Reset(IEnumerator body)
+    {
+        _top = body;
+        _outer?.Clear();
+        _wait = Wait.NextFrame;
+        _until = 0.0;
+        _condition = null;
+        _other = null;
+        _waiter = null;
+        LastFrame = -1;
+        IsDone = false;
+    }
+
     /// <summary>A routine waiting for this one goes on in the same frame this one ends, as if the wait were a nested call.</summary>
     private void ResumeWaiter(EngineHost host)
     {

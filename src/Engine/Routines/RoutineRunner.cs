@@ -21,6 +21,18 @@ internal sealed class RoutineRunner(EngineHost host)
         return routine;
     }
 
+    /// <summary>A finished routine runs <paramref name="body"/>; it may still be listed until the next routine phase clears it out.</summary>
+    public void Restart(Routine routine, IEnumerator body)
+    {
+        var owner = routine.Owner;
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+            throw new InvalidOperationException($"Routine cannot start on {owner.Name}: its object is destroyed or inactive.");
+        var listed = _routines.Contains(routine);
+        routine.Reset(body);
+        routine.Advance(host);
+        if (!routine.IsDone && !listed) _routines.Add(routine);
+    }
+
     public ScheduledCall Schedule(Behaviour owner, Action action, float delay)
     {
         var call = new ScheduledCall(owner, action, host.Time.GameTime + System.Math.Max(0f, delay));

@@ -17,6 +17,9 @@ public sealed class ShakeTarget : Behaviour
 {
     private Vector2 _applied;
     private Routine? _takeBack;
+    private readonly TakeBackSteps _steps;
+
+    public ShakeTarget() => _steps = new TakeBackSteps(this);
 
     protected override void LateUpdate()
     {
@@ -25,7 +28,9 @@ public sealed class ShakeTarget : Behaviour
         if (offset == Vector2.Zero) return;
         Transform.AnchoredPosition += offset;
         _applied = offset;
-        if (_takeBack is not { IsDone: false }) _takeBack = StartCoroutine(TakeBackEachFrame());
+        // One routine and one body for every wobble: a merge's shake makes no garbage.
+        if (_takeBack is null) _takeBack = StartCoroutine(_steps.Restart());
+        else if (_takeBack.IsDone) _takeBack.Restart(_steps.Restart());
     }
 
     /// <summary>The wobble itself keeps frames coming (<see cref="ShakeUtils"/>); this only follows it.</summary>
@@ -34,14 +39,37 @@ public sealed class ShakeTarget : Behaviour
     protected override void OnDisable()
     {
         TakeBack();
-        _takeBack = null;
+        // Stopped rather than dropped: the next wobble starts the same routine again.
+        _takeBack?.Stop();
     }
 
-    // Ends after a frame that moved nothing; the next wobble starts it again.
-    private IEnumerator TakeBackEachFrame()
+    /// <summary>
+    /// The take-back routine's body: at the end of every frame it takes the move back, and it ends
+    /// after a frame that moved nothing; the next wobble starts it again.
+    /// </summary>
+    private sealed class TakeBackSteps(ShakeTarget target) : IEnumerator
     {
-        do yield return WaitForEndOfFrame.Instance;
-        while (TakeBack());
+        private bool _started;
+
+        public object? Current => WaitForEndOfFrame.Instance;
+
+        public TakeBackSteps Restart()
+        {
+            _started = false;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!_started)
+            {
+                _started = true;
+                return true;
+            }
+            return target.TakeBack();
+        }
+
+        public void Reset() => _started = false;
     }
 
     private bool TakeBack()

@@ -190,4 +190,43 @@ public class RoutineTests : IDisposable
         Assert.Equal(expectedFrame < 0 ? [] : [expectedFrame], frames);
         Assert.False(call.IsPending);
     }
+
+    private IEnumerator EndsOfFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Note("end");
+            yield return WaitForEndOfFrame.Instance;
+        }
+    }
+
+    public static TheoryData<string, int> Restarts => new()
+    {
+        // Ended at the end of the last frame: the runner has not cleared it out of its list yet.
+        { "right after it ended", 0 },
+        { "frames after it ended", 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Restarts))]
+    public void A_finished_routine_started_again_keeps_its_handle_and_resumes_once_a_frame(string name, int framesBetween)
+    {
+        _ = name;
+        var r = Run(_ => EndsOfFrames(1));
+        _host.Step();
+        var handle = r.Started!;
+        Assert.True(handle.IsDone);
+        _host.Step(framesBetween);
+        _journal.Clear();
+
+        handle.Restart(EndsOfFrames(3));
+        var restartedAt = Time.FrameCount;
+        _host.Step(4);
+
+        var ends = _journal.Where(e => e.EndsWith(".end", StringComparison.Ordinal)).ToList();
+        Assert.Equal([$"{restartedAt}.end", $"{restartedAt + 1}.end", $"{restartedAt + 2}.end"], ends);
+        Assert.True(handle.IsDone);
+        var running = r.StartCoroutine(EndsOfFrames(2));
+        Assert.Throws<InvalidOperationException>(() => running.Restart(EndsOfFrames(1)));
+    }
 }

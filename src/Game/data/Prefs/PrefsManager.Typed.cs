@@ -7,17 +7,17 @@ public sealed partial class PrefsManager
     public string GetString(string key, string defaultValue = String_Empty) => (string)GetDataFromSaveFile(key, defaultValue)!;
 
     public void SetInt(string key, int value) => AddDataToSaveFile(key, value);
-    public int GetInt(string key, int defaultValue = 0) => (int)GetDataFromSaveFile(key, defaultValue)!;
+    public int GetInt(string key, int defaultValue = 0) => GetSaveFile().GetInt(key, defaultValue);
 
     public void SetUint(string key, uint value) => AddDataToSaveFile(key, value);
-    public uint GetUint(string key, uint defaultValue = 0) => (uint)GetDataFromSaveFile(key, defaultValue)!;
+    public uint GetUint(string key, uint defaultValue = 0) => GetSaveFile().GetUint(key, defaultValue);
 
     /// <summary>Stored widened to 64 bits; read back narrowed to 32.</summary>
     public void SetFloat(string key, float value) => AddDataToSaveFile(key, value);
-    public float GetFloat(string key, float defaultValue = 0f) => (float)GetDataFromSaveFile(key, defaultValue)!;
+    public float GetFloat(string key, float defaultValue = 0f) => GetSaveFile().GetFloat(key, defaultValue);
 
     public void SetBool(string key, bool value) => AddDataToSaveFile(key, value);
-    public bool GetBool(string key, bool defaultValue = false) => (bool)GetDataFromSaveFile(key, defaultValue)!;
+    public bool GetBool(string key, bool defaultValue = false) => GetSaveFile().GetBool(key, defaultValue);
 
     public bool HasKey(string key) => GetSaveFile().HasKey(key);
     public bool HasKeyForString(string key) => GetSaveFile().HasKeyForString(key);

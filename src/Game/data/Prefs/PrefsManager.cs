@@ -26,6 +26,10 @@ public sealed partial class PrefsManager
     // Records of the loaded model already kept aside as unreadable, so that repeated reads keep one copy.
     private readonly HashSet<string> _keptRecords = new(StringComparer.Ordinal);
 
+    // The file's path for the data folder it was made from: every read checks the file, and the path is made once.
+    private string? _pathFolder;
+    private string _path = "";
+
     // Set while the folder refuses to make the missing file, so that it is reported once.
     private bool _createFailureLogged;
 
@@ -68,7 +72,18 @@ public sealed partial class PrefsManager
         return _latestData!;
     }
 
-    public bool DoesSaveFileExist() => File.Exists(GetSaveFilePath());
+    public bool DoesSaveFileExist() => File.Exists(SaveFilePath());
+
+    private string SaveFilePath()
+    {
+        var folder = Application.PersistentDataPath;
+        if (!string.Equals(folder, _pathFolder, StringComparison.Ordinal))
+        {
+            _path = GetSaveFilePath();
+            _pathFolder = folder;
+        }
+        return _path;
+    }
 
     public void CheckSaveFileExists()
     {

@@ -57,6 +57,15 @@ public sealed class PrefsModel
         _ => defaultValue,
     };
 
+    /// <summary>The typed reads of <see cref="GetValueFromKey"/> for the number and flag tables, without boxing the default or the value.</summary>
+    public int GetInt(string key, int defaultValue) => Find(IntData, key, static i => i.Key) is { } i ? i.Value : defaultValue;
+
+    public uint GetUint(string key, uint defaultValue) => Find(UintData, key, static i => i.Key) is { } u ? u.Value : defaultValue;
+
+    public float GetFloat(string key, float defaultValue) => Find(FloatData, key, static i => i.Key) is { } f ? (float)f.Value : defaultValue;
+
+    public bool GetBool(string key, bool defaultValue) => Find(BoolData, key, static i => i.Key) is { } b ? b.Value : defaultValue;
+
     public bool HasKey(string key)
         => HasKeyForString(key) || HasKeyForInt(key) || HasKeyForUint(key) || HasKeyForFloat(key) || HasKeyForBool(key);
 

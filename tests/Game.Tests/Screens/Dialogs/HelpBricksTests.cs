@@ -60,6 +60,22 @@ public sealed class HelpBricksTests : IDisposable
     }
 
     [Fact]
+    public void After_its_first_loop_the_demo_loops_without_garbage()
+    {
+        _demo.GetComponent<HelpDemoLoop>()!.Enabled = true;
+        // The first loop (and the reset that follows it) makes the outlines, the dropped bricks,
+        // their shelf and the reused steps of the script.
+        _s.Run(HelpDemoLoop.Length + HelpDemoLoop.SelectAt);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _s.Run(2 * HelpDemoLoop.Length);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(4, _demo.gos.Count + _demo.cache.Count);
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void A_second_run_reuses_the_dropped_bricks()
     {
         _demo.Step2();

@@ -37,6 +37,28 @@ public sealed class HelpBricks : Behaviour
     /// <summary>Random numbers of dropped bricks.</summary>
     public Random random = new();
 
+    // The script's completions, made once, and the merging bricks' arrivals, reused: a loop of the
+    // demo makes no garbage.
+    private readonly Action _mergeOneIntoTarget;
+    private readonly Action _mergeThreeIntoTarget;
+    private readonly Action _afterMerge;
+    private readonly Action _slideOnInRow1;
+    private readonly Action _genAt11;
+    private readonly Action _genAt02;
+    private readonly Action _genAt00;
+    private readonly Stack<MergeArrival> _arrivals = new();
+
+    public HelpBricks()
+    {
+        _mergeOneIntoTarget = () => Merge(1, 4);
+        _afterMerge = AfterMerge;
+        _mergeThreeIntoTarget = () => Merge(3, 4, _afterMerge);
+        _slideOnInRow1 = SlideOnInRow1;
+        _genAt11 = () => Gen(1, 1);
+        _genAt02 = () => Gen(0, 2);
+        _genAt00 = () => Gen(0, 0);
+    }
+
     public HelpBrick? Get(int x, int y)
     {
         foreach (var brick in bricks)
@@ -86,8 +108,8 @@ public sealed class HelpBricks : Behaviour
         foreach (var brick in bricks) brick.TakeHome();
         HideSelect();
         if (mergeBricks.Length < 5) return;
-        Merge(0, 1, () => Merge(1, 4));
-        Merge(2, 3, () => Merge(3, 4, AfterMerge));
+        Merge(0, 1, _mergeOneIntoTarget);
+        Merge(2, 3, _mergeThreeIntoTarget);
     }
 
     public void Move(HelpBrick to, HelpBrick form, Action? onComplete = null)
@@ -98,11 +120,7 @@ public sealed class HelpBricks : Behaviour
     public void Merge(int index, int toIndex, Action? onComplete = null)
     {
         var moving = mergeBricks[index];
-        Move(moving, mergeBricks[toIndex], () =>
-        {
-            moving.GameObject.SetActive(false);
-            onComplete?.Invoke();
-        });
+        Move(moving, mergeBricks[toIndex], MergeArrival.Rent(_arrivals, moving, onComplete));
     }
 
     /// <summary>Drops a new brick, 1 or 2, from <see cref="DropHeight"/> above into the home place of the brick labelled (x, y).</summary>
@@ -152,13 +170,54 @@ public sealed class HelpBricks : Behaviour
     private void AfterMerge()
     {
         mergeBricks[4].Number = 2;
-        if (Get(0, 1) is { } a && Get(1, 1) is { } a1 && Get(2, 1) is { } a2)
-            Move(a, a1, () => { Gen(0, 1); Move(a, a2, () => Gen(1, 1)); });
+        if (Get(0, 1) is { } a && Get(1, 1) is { } a1 && Get(2, 1) is not null)
+            Move(a, a1, _slideOnInRow1);
         if (Get(0, 2) is { } b && Get(1, 2) is { } b1)
-            Move(b, b1, () => Gen(0, 2));
+            Move(b, b1, _genAt02);
         if (Get(1, 0) is { } c && Get(2, 0) is { } c1)
             Move(c, c1);
         if (Get(0, 0) is { } d && Get(1, 0) is { } d1)
-            Move(d, d1, () => Gen(0, 0));
+            Move(d, d1, _genAt00);
+    }
+
+    // The brick labelled (0, 1) has reached (1, 1): a new brick drops into (0, 1), and it slides on to (2, 1).
+    private void SlideOnInRow1()
+    {
+        Gen(0, 1);
+        if (Get(0, 1) is { } a && Get(2, 1) is { } a2) Move(a, a2, _genAt11);
+    }
+
+    /// <summary>A merging brick's arrival: it hides, then the merge's own completion runs. Goes back to its pool as it runs.</summary>
+    private sealed class MergeArrival
+    {
+        private readonly Stack<MergeArrival> _pool;
+        private readonly Action _run;
+        private HelpBrick? _moving;
+        private Action? _then;
+
+        private MergeArrival(Stack<MergeArrival> pool)
+        {
+            _pool = pool;
+            _run = Arrive;
+        }
+
+        public static Action Rent(Stack<MergeArrival> pool, HelpBrick moving, Action? then)
+        {
+            var arrival = pool.Count > 0 ? pool.Pop() : new MergeArrival(pool);
+            arrival._moving = moving;
+            arrival._then = then;
+            return arrival._run;
+        }
+
+        private void Arrive()
+        {
+            var moving = _moving!;
+            var then = _then;
+            _moving = null;
+            _then = null;
+            _pool.Push(this);
+            moving.GameObject.SetActive(false);
+            then?.Invoke();
+        }
     }
 }

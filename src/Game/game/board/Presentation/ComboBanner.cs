@@ -27,6 +27,9 @@ public sealed class ComboBanner
 
     private Action? _complete;
 
+    // The debug lines of the group sizes a board can merge (a 5 x 5 board at most 25), made as they are first needed.
+    private readonly string?[] _comboLines = new string?[26];
+
     /// <summary>The picture index for a group of <paramref name="count"/>: none (-1) below the start count, else clamped to the last picture.</summary>
     public int ComboPictureIndex(int count)
     {
@@ -38,8 +41,8 @@ public sealed class ComboBanner
     /// <summary>Shows the banner for a group of <paramref name="count"/>, replacing one that is showing.</summary>
     public void ComboAction(int count)
     {
-        // The line is only built when it will be written: a turn makes no text for a log that is off.
-        if (Log.MinimumLevel <= LogLevel.Debug) Log.Debug("ComboAction:" + count);
+        // The line is only built when it will be written, and once per group size.
+        if (Log.MinimumLevel <= LogLevel.Debug) Log.Debug(ComboLine(count));
         if (count < ComboEffectStartCnt)
         {
             Log.Debug("ComboAction Not Reach");
@@ -66,6 +69,9 @@ public sealed class ComboBanner
         box.DoScale(0.2f, 0.3f).SetDelay(0.7f).SetEase(Ease.InBack).SetId(ComboTweenIds[3]);
         group.DoFade(0f, 0.3f).SetDelay(0.7f).SetId(ComboTweenIds[4]).OnComplete(_complete ??= ComboActionComplete);
     }
+
+    private string ComboLine(int count)
+        => (uint)count < (uint)_comboLines.Length ? _comboLines[count] ??= "ComboAction:" + count : "ComboAction:" + count;
 
     /// <summary>Hides the banner once it has faded out.</summary>
     public void ComboActionComplete() => UI_ComboBox?.GameObject.SetActive(false);

@@ -77,6 +77,7 @@ public class GameController_Zendu : BaseGameController
     private readonly Stack<MergeTurn> _turns = new();
     private readonly Stack<List<NumberedBrick>> _brickLists = new();
     private readonly Stack<List<Vector2Int>> _cellLists = new();
+    private readonly Stack<QueuedClick> _clicks = new();
     private readonly List<Vector2Int> _tapCell = new(1);
     private readonly List<Vector2Int> _selectArea = new();
     private readonly Action _afterTapMerge;
@@ -401,6 +402,13 @@ public class GameController_Zendu : BaseGameController
             return;
         }
         GameData.HasFirshMerge11 = true;
+        OpenCompletedMerge(brick, onComplete);
+    }
+
+    // Kept apart so the closure over the brick is made only when the dialog opens: a closure in
+    // the method above would be made at its entry, at every merge.
+    private void OpenCompletedMerge(NumberedBrick brick, Action onComplete)
+    {
         var onContinue = Step(() => ShowBrick11Effect(brick, onComplete));
         if (CompletedMergeDialog is null) onContinue();
         else CompletedMergeDialog.Open(onContinue);
@@ -537,16 +545,10 @@ public class GameController_Zendu : BaseGameController
         if (brick is not null) QueueClick(brick);
     }
 
-    // Kept apart so the closure is only made when a click is queued. The main-thread queue does
-    // not know the board, so a click that comes due after the board, the brick or the game is gone is dropped.
+    // The main-thread queue does not know the board, so a click that comes due after the board,
+    // the brick or the game is gone is dropped.
     private void QueueClick(NumberedBrick brick)
-    {
-        var click = Step(() =>
-        {
-            if (IsAlive(this) && IsAlive(brick)) brick.OnPointerClick();
-        });
-        Loom.QueueOnMainThread(click, AutoClickDelay);
-    }
+        => Loom.QueueOnMainThread(Step(QueuedClick.Rent(_clicks, this, brick).Run), AutoClickDelay);
 
     /// <summary>The tutorial gate: false refuses the tap. Asked with no brick when a tutorial game starts.</summary>
     public bool CheckGuide(NumberedBrick? brick) => Gate.CheckGuide(brick);
