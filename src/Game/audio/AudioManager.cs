@@ -94,7 +94,8 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
     /// <summary>Plays the sound of <paramref name="id"/>; null when effects are muted (and checked) or the clip is missing.</summary>
     public AudioSource? Play(eAudioId id, bool isLoop, bool isCheckMuted)
     {
-        LogUtil.Log("play audio " + id);
+        // The line is put together only when logging is on.
+        if (LogUtil.showLog) LogUtil.Log("play audio " + id);
         if (isCheckMuted && IsMuted) return null;
         if (id == eAudioId.NONE) return null;
         var key = (int)id;
@@ -116,7 +117,7 @@ public sealed class AudioManager : PersistentSingleton<AudioManager>
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (isCheckMuted && IsMuted) return null;
-        LogUtil.Log("play audio " + clip.Name);
+        LogUtil.Log("play audio ", clip.Name);
         var go = new GameObject("AudioSource", Transform);
         var source = go.AddComponent<AudioSource>();
         if (!isLoop) Destroy(go, clip.Length + OneShotLinger);
