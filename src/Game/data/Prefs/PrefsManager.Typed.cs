@@ -7,7 +7,8 @@ public sealed partial class PrefsManager
     public string GetString(string key, string defaultValue = String_Empty) => (string)GetDataFromSaveFile(key, defaultValue)!;
 
     public void SetInt(string key, int value) => AddDataToSaveFile(key, value);
-    public int GetInt(string key, int defaultValue = 0) => (int)GetDataFromSaveFile(key, defaultValue)!;
+    /// <summary>As <see cref="GetDataFromSaveFile"/> with an integer default, without boxing it (sounds read the effects switch on every play).</summary>
+    public int GetInt(string key, int defaultValue = 0) => GetSaveFile().GetIntFromKey(key, defaultValue);
 
     public void SetUint(string key, uint value) => AddDataToSaveFile(key, value);
     public uint GetUint(string key, uint defaultValue = 0) => (uint)GetDataFromSaveFile(key, defaultValue)!;

@@ -23,6 +23,10 @@ public sealed partial class PrefsManager
 
     private PrefsModel? _latestData;
 
+    // The last data folder and its file path; immutable, so hosts on other threads may share it.
+    private sealed record SavePath(string Dir, string File);
+    private static SavePath? s_lastPath;
+
     // Records of the loaded model already kept aside as unreadable, so that repeated reads keep one copy.
     private readonly HashSet<string> _keptRecords = new(StringComparer.Ordinal);
 
@@ -57,7 +61,14 @@ public sealed partial class PrefsManager
         GetSaveFile();
     }
 
-    public static string GetSaveFilePath() => Path.Combine(Application.PersistentDataPath, SaveFileName);
+    public static string GetSaveFilePath()
+    {
+        // Every read checks the file, so the path is put together once per data folder.
+        var dir = Application.PersistentDataPath;
+        var last = s_lastPath;
+        if (last is null || !ReferenceEquals(last.Dir, dir)) s_lastPath = last = new SavePath(dir, Path.Combine(dir, SaveFileName));
+        return last.File;
+    }
 
     /// <summary>The loaded model, read from the file on first need (the file is made if missing).</summary>
     public PrefsModel GetSaveFile()

@@ -57,6 +57,9 @@ public sealed class PrefsModel
         _ => defaultValue,
     };
 
+    /// <summary><see cref="GetValueFromKey"/> of an integer default, typed.</summary>
+    public int GetIntFromKey(string key, int defaultValue) => Find(IntData, key, static i => i.Key) is { } i ? i.Value : defaultValue;
+
     public bool HasKey(string key)
         => HasKeyForString(key) || HasKeyForInt(key) || HasKeyForUint(key) || HasKeyForFloat(key) || HasKeyForBool(key);
 

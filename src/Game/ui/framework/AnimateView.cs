@@ -173,8 +173,9 @@ public class AnimateView : BaseView
     public AnimationClip? GetAnimatorClipInfo(string clipName)
     {
         if (clips is null) return null;
-        foreach (var clip in clips)
-            if (clip.Name == clipName) return clip;
+        // Indexed: the list's interface enumerator would be a new object per lookup.
+        for (var i = 0; i < clips.Count; i++)
+            if (clips[i].Name == clipName) return clips[i];
         return null;
     }
 
