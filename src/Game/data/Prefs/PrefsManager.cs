@@ -23,9 +23,9 @@ public sealed partial class PrefsManager
 
     private PrefsModel? _latestData;
 
-    // The last data folder and its file path; immutable, so hosts on other threads may share it.
+    // Each host's last data folder and the file path in it.
     private sealed record SavePath(string Dir, string File);
-    private static SavePath? s_lastPath;
+    private static readonly HostLocal<SavePath?> s_lastPath = new();
 
     // Records of the loaded model already kept aside as unreadable, so that repeated reads keep one copy.
     private readonly HashSet<string> _keptRecords = new(StringComparer.Ordinal);
@@ -65,8 +65,8 @@ public sealed partial class PrefsManager
     {
         // Every read checks the file, so the path is put together once per data folder.
         var dir = Application.PersistentDataPath;
-        var last = s_lastPath;
-        if (last is null || !ReferenceEquals(last.Dir, dir)) s_lastPath = last = new SavePath(dir, Path.Combine(dir, SaveFileName));
+        ref var last = ref s_lastPath.In(EngineHost.Current);
+        if (last is null || !ReferenceEquals(last.Dir, dir)) last = new SavePath(dir, Path.Combine(dir, SaveFileName));
         return last.File;
     }
 
