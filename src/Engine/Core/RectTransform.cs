@@ -54,16 +54,21 @@ public sealed partial class RectTransform : Component
     /// <summary>A descendant by a path of child names ("Panel/Button"), or null.</summary>
     public RectTransform? Find(string path)
     {
+        // Walked part by part without splitting, so a lookup allocates nothing.
         var t = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            var cut = rest.IndexOf('/');
+            var part = cut < 0 ? rest : rest[..cut];
             RectTransform? next = null;
             foreach (var c in t.children)
-                if (c.GameObject.Name == part) { next = c; break; }
+                if (part.SequenceEqual(c.GameObject.Name)) { next = c; break; }
             if (next is null) return null;
             t = next;
+            if (cut < 0) return t;
+            rest = rest[(cut + 1)..];
         }
-        return t;
     }
 
     /// <summary>

@@ -11,5 +11,6 @@ public interface IAnalyticsService
 
     void StopSession();
 
+    /// <summary>Reports an event; <paramref name="parameters"/> is read during the call only (the caller reuses it), so a service that keeps it keeps a copy.</summary>
     void TrackEvent(string eventId, string label, IReadOnlyDictionary<string, string> parameters);
 }

@@ -9,7 +9,8 @@ namespace Zendu.Engine.Routines;
 internal sealed class RoutineRunner(EngineHost host)
 {
     private readonly List<Routine> _routines = new();
-    private readonly List<ScheduledCall> _calls = new();
+    private readonly List<DelayedCall> _calls = new();
+    private readonly Stack<DelayedCall> _freeCalls = new();
 
     public Routine Start(Behaviour owner, IEnumerator body)
     {
@@ -35,9 +36,10 @@ internal sealed class RoutineRunner(EngineHost host)
 
     public ScheduledCall Schedule(Behaviour owner, Action action, float delay)
     {
-        var call = new ScheduledCall(owner, action, host.Time.GameTime + System.Math.Max(0f, delay));
+        var call = _freeCalls.Count > 0 ? _freeCalls.Pop() : new DelayedCall();
+        call.Start(owner, action, host.Time.GameTime + System.Math.Max(0f, delay));
         _calls.Add(call);
-        return call;
+        return new ScheduledCall(call);
     }
 
     public void StopAll(Behaviour owner)
@@ -49,7 +51,7 @@ internal sealed class RoutineRunner(EngineHost host)
     public void CancelInvokes(Behaviour owner)
     {
         foreach (var c in _calls)
-            if (c.Owner == owner) c.Cancel();
+            if (c.Owner == owner) c.IsPending = false;
     }
 
     /// <summary>The routine phase: resumes every routine whose wait is over, then runs due delayed calls.</summary>
@@ -71,12 +73,29 @@ internal sealed class RoutineRunner(EngineHost host)
         {
             var c = _calls[i];
             if (!c.IsPending) continue;
-            if (c.Owner.IsDestroyed) { c.Cancel(); continue; }
+            if (c.Owner!.IsDestroyed) { c.IsPending = false; continue; }
             if (!FrameTime.IsDue(host.Time.GameTime, c.DueTime)) continue;
             c.IsPending = false;
-            host.Guard(c.Action, static a => a());
+            host.Guard(c.Action!, static a => a());
         }
-        _calls.RemoveAll(static c => !c.IsPending);
+        RemoveFinishedCalls();
+    }
+
+    /// <summary>Drops the calls that ran or were cancelled, keeping the order of the rest, and keeps their records for reuse.</summary>
+    private void RemoveFinishedCalls()
+    {
+        var kept = 0;
+        for (var i = 0; i < _calls.Count; i++)
+        {
+            var c = _calls[i];
+            if (c.IsPending) _calls[kept++] = c;
+            else
+            {
+                c.Clear();
+                _freeCalls.Push(c);
+            }
+        }
+        _calls.RemoveRange(kept, _calls.Count - kept);
     }
 
     /// <summary>Routines that resume every frame keep frames coming; timed waits and delayed calls say when they are due.</summary>

@@ -1,22 +1,29 @@
-using Zendu.Engine.Core;
-
 namespace Zendu.Engine.Routines;
 
-/// <summary>A delayed call; cancel it to keep it from running.</summary>
-public sealed class ScheduledCall
+/// <summary>
+/// The handle of a delayed call; cancel it to keep the call from running. The runner reuses the
+/// record behind it once the call ran or was dropped, and a handle of an earlier use then reads
+/// as no longer pending and cancels nothing.
+/// </summary>
+public readonly struct ScheduledCall
 {
-    internal ScheduledCall(Behaviour owner, Action action, double dueTime)
+    private readonly DelayedCall? _call;
+    private readonly int _use;
+
+    internal ScheduledCall(DelayedCall call)
     {
-        Owner = owner;
-        Action = action;
-        DueTime = dueTime;
+        _call = call;
+        _use = call.Use;
+        DueTime = call.DueTime;
     }
 
-    internal Behaviour Owner { get; }
-    internal Action Action { get; }
     /// <summary>Game-clock reading at which the call runs.</summary>
     public double DueTime { get; }
-    public bool IsPending { get; internal set; } = true;
 
-    public void Cancel() => IsPending = false;
+    public bool IsPending => _call is { } call && call.Use == _use && call.IsPending;
+
+    public void Cancel()
+    {
+        if (IsPending) _call!.IsPending = false;
+    }
 }

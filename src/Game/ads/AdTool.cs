@@ -181,7 +181,7 @@ public sealed class AdTool : Singleton<AdTool>
         var limited = IsTimeLimit(intType);
         if (limited || !IsAdUnlock)
         {
-            LogUtil.Log(GameUtil.Format("AdTool Int Show refused , not unlocked:{0} , time limit:{1} , source:{2}.", !IsAdUnlock, limited, source));
+            if (LogUtil.showLog) LogUtil.Log(GameUtil.Format("AdTool Int Show refused , not unlocked:{0} , time limit:{1} , source:{2}.", !IsAdUnlock, limited, source));
             onClose?.Invoke();
             return;
         }
@@ -387,7 +387,11 @@ public sealed class AdTool : Singleton<AdTool>
         if (obj is bool watching) IsShowing = watching;
     }
 
-    public static void Log(string tag, string source) => LogUtil.Log(GameUtil.Format("AdTool tag:{0} , source:{1}.", tag, source));
+    public static void Log(string tag, string source)
+    {
+        // Put together only when logging is on: every interstitial check passes here.
+        if (LogUtil.showLog) LogUtil.Log(GameUtil.Format("AdTool tag:{0} , source:{1}.", tag, source));
+    }
 
     public static void ShowTip(string hint) => LogUtil.Log(hint);
 

@@ -15,6 +15,8 @@ public sealed class AnalyticsTool : Singleton<AnalyticsTool>
     /// <summary>The shared scratch map; never keep it, the next <see cref="GetTempDic"/> empties it.</summary>
     public readonly Dictionary<string, object> tempDictionary = new();
 
+    private Dictionary<string, object>? _spareTexts = new();
+
     private AnalyticsTool() { }
 
 #pragma warning disable IDE1006
@@ -32,28 +34,37 @@ public sealed class AnalyticsTool : Singleton<AnalyticsTool>
     /// Sends an event whose parameters are given as key, value, key, value...; an odd count sends
     /// nothing, and a key given twice throws here, in the caller.
     /// </summary>
-    public void EventBuild(string eventType, params string[]? eventParams)
+    public void EventBuild(string eventType, params ReadOnlySpan<string> eventParams)
     {
-        eventParams ??= [];
         if (eventParams.Length % 2 != 0) return;
         var map = GetTempDic();
         for (var i = 0; i < eventParams.Length; i += 2) map.Add(eventParams[i], eventParams[i + 1]);
         EventBuild(eventType, map);
     }
 
-    /// <summary>Sends an event with a copy of the parameters, each value as text; a null value throws here, in the caller.</summary>
+    /// <summary>
+    /// Sends an event with a copy of the parameters, each value as text; a null value throws here,
+    /// in the caller. The copy is a map of this tool's own that the services only read during the
+    /// call, so it is emptied and kept for the next event instead of made anew.
+    /// </summary>
     public void EventBuild<TValue>(string eventType, IEnumerable<KeyValuePair<string, TValue>>? eventParameter)
     {
-        var texts = new Dictionary<string, object>();
-        if (eventParameter is not null)
+        // Taken out while in use, so an event sent from inside a service, or from another thread, makes its own.
+        var texts = Interlocked.Exchange(ref _spareTexts, null) ?? new Dictionary<string, object>();
+        try
         {
-            foreach (var (key, value) in eventParameter)
-            {
-                if (value is null) throw new ArgumentException($"The analytics parameter \"{key}\" of {eventType} has no value.", nameof(eventParameter));
-                texts.Add(key, AnalyticsText.Of(value));
-            }
+            // A dictionary's own enumerator is a struct; the interface's would be a new object per event.
+            if (eventParameter is Dictionary<string, TValue> map)
+                foreach (var (key, value) in map) AddText(texts, eventType, key, value);
+            else if (eventParameter is not null)
+                foreach (var (key, value) in eventParameter) AddText(texts, eventType, key, value);
+            ThirdSDK.inst.SendAnalyticsEvent(eventType, texts);
         }
-        ThirdSDK.inst.SendAnalyticsEvent(eventType, texts);
+        finally
+        {
+            texts.Clear();
+            _spareTexts = texts;
+        }
     }
 
     /// <summary>Sends an event without parameters.</summary>
@@ -100,6 +111,12 @@ public sealed class AnalyticsTool : Singleton<AnalyticsTool>
     }
 
     private static string Text(object value) => AnalyticsText.Of(value);
+
+    private static void AddText<TValue>(Dictionary<string, object> texts, string eventType, string key, TValue value)
+    {
+        if (value is null) throw new ArgumentException($"The analytics parameter \"{key}\" of {eventType} has no value.", "eventParameter");
+        texts.Add(key, AnalyticsText.Of(value));
+    }
 
     /// <summary>True when a wired or wireless interface other than loopback is up: the network is reached through a local network.</summary>
     private static bool IsOnLocalNetwork()

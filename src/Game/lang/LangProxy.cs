@@ -152,7 +152,8 @@ public sealed class LangProxy : PersistentSingleton<LangProxy>
         var table = CurrentTable();
         if (table is null) return key;
         var result = table.TryGetValue(key, out var value) && value is string s ? s : key;
-        if (replaces is null) return result;
+        // Most texts have nothing to replace; walking an empty map through its interface would still make an enumerator.
+        if (replaces is null || replaces is ICollection<KeyValuePair<string, string>> { Count: 0 }) return result;
         foreach (var (name, replacement) in replaces)
             result = result.Replace(string.Format("%{0}%", name), replacement, StringComparison.Ordinal);
         return result;

@@ -62,6 +62,18 @@ public class JsonLinesAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_folder_is_made_with_the_first_line()
+    {
+        var sink = new JsonLinesAnalytics(Path.Combine(_dir.Path, "new", "deeper", "analytics.jsonl"), time: _time, warn: _warnings.Add);
+
+        sink.StopSession();
+        sink.StopSession();
+
+        Assert.Equal(2, Lines(sink.Path).Count);
+        Assert.Empty(_warnings);
+    }
+
+    [Fact]
     public void A_line_that_cannot_be_written_is_one_warning_and_the_next_calls_still_run()
     {
         // The folder the file should be in is a file: every write fails.

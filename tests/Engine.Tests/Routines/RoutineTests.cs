@@ -229,4 +229,23 @@ public class RoutineTests : IDisposable
         var running = r.StartCoroutine(EndsOfFrames(2));
         Assert.Throws<InvalidOperationException>(() => running.Restart(EndsOfFrames(1)));
     }
+
+    [Fact]
+    public void The_handle_of_a_call_that_ran_cancels_nothing_of_a_later_call()
+    {
+        var r = new GameObject("caller").AddComponent<Runner>();
+        r.Journal = _journal;
+        var ran = new List<string>();
+        var first = r.Invoke(() => ran.Add("first"), 0f);
+        _host.Step(2);
+
+        // The later call may take the record the first one used.
+        var second = r.Invoke(() => ran.Add("second"), 0.5f);
+        first.Cancel();
+        _host.Step(60);
+
+        Assert.Equal(["first", "second"], ran);
+        Assert.False(first.IsPending);
+        Assert.False(second.IsPending);
+    }
 }

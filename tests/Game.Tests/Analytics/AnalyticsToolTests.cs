@@ -155,4 +155,40 @@ public class AnalyticsToolTests
         Assert.Same(info, AnalyticsTool.inst.GetTempDic());
         Assert.Empty(info);
     }
+
+    [Fact]
+    public void An_event_sent_while_the_service_reads_another_keeps_both_parameter_maps_apart()
+    {
+        using var s = new AnalyticsSandbox();
+        var service = new NestingService(s.Service);
+        s.Host.App.Analytics = service;
+
+        AnalyticsTool.inst.EventBuild(AnalyticsDefine.PAGE_SHOW, AnalyticsDefine.PAGE, "PauseView");
+
+        Assert.Equal(
+        [
+            "event GameStart|GameStart source=inner",
+            "event Page_Show|Page_Show Page=PauseView",
+        ], s.Service.Journal);
+    }
+
+    /// <summary>Sends one more event from inside the first call, before it records that call.</summary>
+    private sealed class NestingService(RecordingAnalyticsService inner) : IAnalyticsService
+    {
+        private bool _nested;
+
+        public void StartSession(string appId, string channelId) => inner.StartSession(appId, channelId);
+
+        public void StopSession() => inner.StopSession();
+
+        public void TrackEvent(string eventId, string label, IReadOnlyDictionary<string, string> parameters)
+        {
+            if (!_nested)
+            {
+                _nested = true;
+                AnalyticsTool.inst.EventBuild(AnalyticsDefine.GAME_START, AnalyticsDefine.SOURCE, "inner");
+            }
+            inner.TrackEvent(eventId, label, parameters);
+        }
+    }
 }

@@ -22,7 +22,8 @@ public sealed class DataSandbox : IDisposable, ILogSink
 
     public string DataDir { get; }
     public HeadlessHost Host { get; private set; }
-    public List<(LogLevel Level, string Text)> Lines { get; } = new();
+    // Room for a test's worth of lines, so a test that counts its allocations does not count the recording.
+    public List<(LogLevel Level, string Text)> Lines { get; } = new(1024);
 
     public string PrefsFile => Path.Combine(DataDir, "prefsData.txt");
 

@@ -15,5 +15,5 @@ public sealed class AppsflyerSDK : Singleton<AppsflyerSDK>
     public void Init() { }
 
     public void SendAnalyticsEvent(string eventName, IReadOnlyDictionary<string, object>? dicParam) =>
-        LogUtil.Log("AppsflyerSDK SendAnalyticsEvent: " + eventName);
+        LogUtil.Log("AppsflyerSDK SendAnalyticsEvent: ", eventName);
 }

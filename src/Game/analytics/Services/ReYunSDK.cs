@@ -15,5 +15,5 @@ public sealed class ReYunSDK : Singleton<ReYunSDK>
     public void Init() { }
 
     public void SendAnalyticsEvent(string eventName, IReadOnlyDictionary<string, object>? dicParam) =>
-        LogUtil.Log("ReYunSDK SendAnalyticsEvent: " + eventName);
+        LogUtil.Log("ReYunSDK SendAnalyticsEvent: ", eventName);
 }

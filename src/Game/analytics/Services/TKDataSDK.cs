@@ -17,6 +17,8 @@ public sealed class TKDataSDK : Singleton<TKDataSDK>
     public const string AD_UNIT_NATIVE_BANNER = "AD_UNIT_NATIVE_BANNER";
     public const string AD_UNIT_NATIVE_CARD = "AD_UNIT_NATIVE_CARD";
 
+    private Dictionary<string, string>? _spareParameters = new();
+
     private TKDataSDK() { }
 
 #pragma warning disable IDE1006
@@ -41,21 +43,28 @@ public sealed class TKDataSDK : Singleton<TKDataSDK>
     /// <summary>Tracks the event with every value as text (none gives ""); an ad event's name gains its unit's ad type.</summary>
     public void SendAnalyticsEvent(string eventName, IReadOnlyDictionary<string, object>? dicParam)
     {
-        LogUtil.Log("TKData SendAnalyticsEvent: " + eventName);
-        var parameters = new Dictionary<string, string>();
-        if (dicParam is not null)
+        LogUtil.Log("TKData SendAnalyticsEvent: ", eventName);
+        // The service reads the map during the call only: it is emptied and kept for the next event.
+        // Taken out while in use, so an event sent from inside the service, or from another thread, makes its own.
+        var parameters = Interlocked.Exchange(ref _spareParameters, null) ?? new Dictionary<string, string>();
+        try
         {
-            foreach (var (key, value) in dicParam) parameters[key] = value is null ? "" : AnalyticsText.Of(value);
+            // A dictionary's own enumerator is a struct; the interface's would be a new object per event.
+            if (dicParam is Dictionary<string, object> map)
+                foreach (var (key, value) in map) parameters[key] = value is null ? "" : AnalyticsText.Of(value);
+            else if (dicParam is not null)
+                foreach (var (key, value) in dicParam) parameters[key] = value is null ? "" : AnalyticsText.Of(value);
+            var name = eventName;
+            if (eventName.Contains("AD_", StringComparison.Ordinal) && parameters.TryGetValue(AnalyticsDefine.AD_UNIT, out var unit)) name += GetAdType(unit);
+            Application.Analytics.TrackEvent(name, name, parameters);
         }
-        var name = eventName;
-        if (eventName.Contains("AD_", StringComparison.Ordinal) && parameters.TryGetValue(AnalyticsDefine.AD_UNIT, out var unit)) name += GetAdType(unit);
-        Application.Analytics.TrackEvent(name, name, parameters);
+        finally
+        {
+            parameters.Clear();
+            _spareParameters = parameters;
+        }
     }
 
-    /// <summary>
-    /// The ad type of an ad unit, as the event names carry it. A unit id the settings leave empty
-    /// names no unit, so an unset id never turns an unknown unit into an interstitial.
-    /// </summary>
     public static string GetAdType(string unitId)
     {
         var settings = AppSettings.Current;

@@ -81,7 +81,7 @@ public sealed class ThirdSDK : Singleton<ThirdSDK>
 
     public void RemoveListener(THIRD_EVENT_TYPE eventType, Action<object?> listener) => ThirdEvent.inst.RemoveListener(eventType, listener);
 
-    /// <summary>Hands the event to every analytics adapter, in their fixed order.</summary>
+    /// <summary>Hands the event to every analytics adapter, in their fixed order; they read <paramref name="dicParam"/> during the call only (the caller reuses it).</summary>
     public void SendAnalyticsEvent(string eventName, IReadOnlyDictionary<string, object>? dicParam)
     {
         AppsflyerSDK.inst.SendAnalyticsEvent(eventName, dicParam);

@@ -16,6 +16,15 @@ public static class Message
 
     private static Dictionary<MessageKey, Action<object?>> _list => s_lists.Value;
 
+    // Boxes never change, so one per value serves every host.
+    private static readonly object[] s_subTypes = Enum.GetValues<MsgSubType>().Select(static v => (object)v).ToArray();
+
+    private static object Boxed(MsgSubType value)
+    {
+        var i = (int)value;
+        return (uint)i < (uint)s_subTypes.Length && (MsgSubType)s_subTypes[i] == value ? s_subTypes[i] : value;
+    }
+
     /// <summary>Appends <paramref name="listener"/> to the key's list; the same listener twice runs twice.</summary>
     public static void AddListener<T>(T key, Action<object?> listener) where T : struct, Enum
     {
@@ -39,6 +48,9 @@ public static class Message
     {
         if (_list.TryGetValue(MessageKey.Of(key), out var list)) list(payload);
     }
+
+    /// <summary>As <see cref="Send{T}(T, object?)"/> with a <see cref="MsgSubType"/> payload, handed on boxed once per value instead of once per send.</summary>
+    public static void Send<T>(T key, MsgSubType payload) where T : struct, Enum => Send(key, Boxed(payload));
 
     /// <summary>Whether the key has at least one listener.</summary>
     public static bool HasListener<T>(T key) where T : struct, Enum => _list.ContainsKey(MessageKey.Of(key));

@@ -47,6 +47,9 @@ public sealed class Timer
     /// <summary>True for a timer nobody holds, whose object the manager reuses once it is done.</summary>
     internal bool IsReusable { get; private set; }
 
+    /// <summary>True while a manager's lists hold the timer (from its registration to the pass that drops it).</summary>
+    internal bool IsRegistered { get; set; }
+
     /// <summary>The owner the timer dies with, if one was given.</summary>
     internal EngineObject? Owner => _autoDestroyOwner;
 
@@ -77,6 +80,23 @@ public sealed class Timer
     {
         var manager = Manager();
         var timer = new Timer();
+        timer.Start(duration, onComplete, onUpdate, isLooped, useRealTime, autoDestroyOwner);
+        manager.RegisterTimer(timer);
+        return timer;
+    }
+
+    /// <summary>
+    /// As <see cref="Register"/>, for a holder that keeps one timer and starts it again and again:
+    /// <paramref name="timer"/> itself is started anew when it is done and no manager holds it any
+    /// more, otherwise (none yet, still running, or done but not yet dropped) a new timer is made.
+    /// Either way the result behaves as a newly registered timer.
+    /// </summary>
+    public static Timer Restart(Timer? timer, float duration, Action? onComplete, Action<float>? onUpdate = null,
+        bool isLooped = false, bool useRealTime = false, EngineObject? autoDestroyOwner = null)
+    {
+        var manager = Manager();
+        if (timer is null || timer.IsReusable || timer.IsRegistered || !timer.isDone) timer = new Timer();
+        else timer.Clear();
         timer.Start(duration, onComplete, onUpdate, isLooped, useRealTime, autoDestroyOwner);
         manager.RegisterTimer(timer);
         return timer;

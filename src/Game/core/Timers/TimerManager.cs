@@ -17,7 +17,11 @@ public sealed class TimerManager : Behaviour
     /// <summary>Timers updated in the current pass (not counting those waiting to join).</summary>
     public int Count => _timers.Count;
 
-    public void RegisterTimer(Timer timer) => _timersToAdd.Add(timer);
+    public void RegisterTimer(Timer timer)
+    {
+        timer.IsRegistered = true;
+        _timersToAdd.Add(timer);
+    }
 
     internal Timer? RentTimer() => _free.Count > 0 ? _free.Pop() : null;
 
@@ -25,6 +29,8 @@ public sealed class TimerManager : Behaviour
     public void CancelAllTimers()
     {
         foreach (var timer in _timers) timer.Cancel(false);
+        foreach (var timer in _timers) timer.IsRegistered = false;
+        foreach (var timer in _timersToAdd) timer.IsRegistered = false;
         _timers = new List<Timer>();
         _timersToAdd = new List<Timer>();
     }
@@ -60,6 +66,7 @@ public sealed class TimerManager : Behaviour
                 timers[w++] = t;
                 continue;
             }
+            t.IsRegistered = false;
             if (t.IsReusable)
             {
                 t.Clear();

@@ -41,6 +41,12 @@ public static class LogUtil
         if (showLog) Engine.Logging.Log.Info(message);
     }
 
+    /// <summary>Logs <paramref name="prefix"/> followed by <paramref name="value"/>; the line is only put together when logging is on.</summary>
+    public static void Log(string prefix, string value)
+    {
+        if (showLog) Engine.Logging.Log.Info(prefix + value);
+    }
+
     public static void Log(string message, EngineObject? context)
     {
         if (showLog) Engine.Logging.Log.Info(WithContext(message, context));

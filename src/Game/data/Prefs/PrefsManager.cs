@@ -23,12 +23,12 @@ public sealed partial class PrefsManager
 
     private PrefsModel? _latestData;
 
+    // Each host's last data folder and the file path in it.
+    private sealed record SavePath(string Dir, string File);
+    private static readonly HostLocal<SavePath?> s_lastPath = new();
+
     // Records of the loaded model already kept aside as unreadable, so that repeated reads keep one copy.
     private readonly HashSet<string> _keptRecords = new(StringComparer.Ordinal);
-
-    // The file's path for the data folder it was made from: every read checks the file, and the path is made once.
-    private string? _pathFolder;
-    private string _path = "";
 
     // Set while the folder refuses to make the missing file, so that it is reported once.
     private bool _createFailureLogged;
@@ -61,7 +61,14 @@ public sealed partial class PrefsManager
         GetSaveFile();
     }
 
-    public static string GetSaveFilePath() => Path.Combine(Application.PersistentDataPath, SaveFileName);
+    public static string GetSaveFilePath()
+    {
+        // Every read checks the file, so the path is put together once per data folder.
+        var dir = Application.PersistentDataPath;
+        ref var last = ref s_lastPath.In(EngineHost.Current);
+        if (last is null || !ReferenceEquals(last.Dir, dir)) last = new SavePath(dir, Path.Combine(dir, SaveFileName));
+        return last.File;
+    }
 
     /// <summary>The loaded model, read from the file on first need (the file is made if missing).</summary>
     public PrefsModel GetSaveFile()
@@ -72,18 +79,7 @@ public sealed partial class PrefsManager
         return _latestData!;
     }
 
-    public bool DoesSaveFileExist() => File.Exists(SaveFilePath());
-
-    private string SaveFilePath()
-    {
-        var folder = Application.PersistentDataPath;
-        if (!string.Equals(folder, _pathFolder, StringComparison.Ordinal))
-        {
-            _path = GetSaveFilePath();
-            _pathFolder = folder;
-        }
-        return _path;
-    }
+    public bool DoesSaveFileExist() => File.Exists(GetSaveFilePath());
 
     public void CheckSaveFileExists()
     {

@@ -45,6 +45,14 @@ public class AnimateView : BaseView
     private Action? _playFlyIn;
     private Action? _playFlyOut;
 
+    // The pending end call (see SetAnimatorState) and the timer that makes it, kept to be started again.
+    private EndCall _pendingEnd;
+    private BaseContext? _pendingContext;
+    private Timer? _endTimer;
+    private Action? _makePendingEndCall;
+
+    private enum EndCall { None, Enter, Pause, Resume, Exit }
+
     /// <summary>Something that runs along with a view's enter and exit.</summary>
     public interface IAnim
     {
@@ -117,21 +125,41 @@ public class AnimateView : BaseView
             animator.Update(0f);
         }
 
-        Action<BaseContext>? end = stateName switch
+        var end = stateName switch
         {
-            StateEnter => OnEnterAnimateEnd,
-            StatePause => OnPauseAnimateEnd,
-            StateResume => OnResumeAnimateEnd,
-            StateExit => OnExitAnimateEnd,
-            _ => null,
+            StateEnter => EndCall.Enter,
+            StatePause => EndCall.Pause,
+            StateResume => EndCall.Resume,
+            StateExit => EndCall.Exit,
+            _ => EndCall.None,
         };
-        if (end is null)
+        if (end == EndCall.None)
         {
             Log.Error("SetAnimatorState failured:" + animatorLayer + " " + stateName);
             return;
         }
-        if (duration > 0f) animatorTimer = Timer.Register(duration, () => end(context));
-        else end(context);
+        if (duration > 0f)
+        {
+            // Only one end call is ever pending, so the call and its context wait in fields and one
+            // timer of the view's own is started again for each state.
+            _pendingEnd = end;
+            _pendingContext = context;
+            animatorTimer = _endTimer = Timer.Restart(_endTimer, duration, _makePendingEndCall ??= MakePendingEndCall);
+        }
+        else MakeEndCall(end, context);
+    }
+
+    private void MakePendingEndCall() => MakeEndCall(_pendingEnd, _pendingContext!);
+
+    private void MakeEndCall(EndCall end, BaseContext context)
+    {
+        switch (end)
+        {
+            case EndCall.Enter: OnEnterAnimateEnd(context); break;
+            case EndCall.Pause: OnPauseAnimateEnd(context); break;
+            case EndCall.Resume: OnResumeAnimateEnd(context); break;
+            case EndCall.Exit: OnExitAnimateEnd(context); break;
+        }
     }
 
     /// <summary>Plays a state at once on <paramref name="layerIndex"/> (-1: the first layer that has it); returns its clip's length.</summary>
@@ -145,8 +173,9 @@ public class AnimateView : BaseView
     public AnimationClip? GetAnimatorClipInfo(string clipName)
     {
         if (clips is null) return null;
-        foreach (var clip in clips)
-            if (clip.Name == clipName) return clip;
+        // Indexed: the list's interface enumerator would be a new object per lookup.
+        for (var i = 0; i < clips.Count; i++)
+            if (clips[i].Name == clipName) return clips[i];
         return null;
     }
 

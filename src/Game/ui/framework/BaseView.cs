@@ -135,7 +135,7 @@ public class BaseView : Behaviour
         mCaches.Clear();
     }
 
-    public void SendAnalytics(string name, params string[] args) => UIManager.SendAnalytics(name, args);
+    public void SendAnalytics(string name, params ReadOnlySpan<string> args) => UIManager.SendAnalytics(name, args);
 
     public void SendAnalytics<TValue>(string name, IEnumerable<KeyValuePair<string, TValue>> args) => UIManager.SendAnalytics(name, args);
 }

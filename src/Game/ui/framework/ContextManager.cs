@@ -34,6 +34,9 @@ public sealed class ContextManager : Singleton<ContextManager>
     /// <summary>The latest delayed cutout announcement; nothing cancels it.</summary>
     public Timer? _timer;
 
+    // One announcement per descriptor, made on its first delayed announcement and reused after.
+    private readonly Dictionary<UIType, Action> _announceCutout = new();
+
     private ContextManager()
     {
         FORWARD_UI_LAYER = RenderLayers.NameToLayer(UIManager.LAYER_FORWARD_UI);
@@ -113,16 +116,15 @@ public sealed class ContextManager : Singleton<ContextManager>
             if (last.ViewType.canvansConfig.cameraType == CameraType.Normal) lastObj.Layer = FORWARD_UI_LAYER;
         }
 
-        var cutout = last.ViewType.cutoutConfig;
         if (lastView is AnimateView animated)
         {
-            // After the view's own exit length, when the closing dialog has flown out.
-            _timer = Timer.Register(animated.exitAnimationLength,
-                () => EventManager.Instance.DispatchUIEvent(EventID.UI_UPDATE_CUTOUT, new EventParams { cutoutConfig_param1 = cutout }));
+            // After the view's own exit length, when the closing dialog has flown out. The timer of
+            // the last announcement is started again once it is over.
+            _timer = Timer.Restart(_timer, animated.exitAnimationLength, AnnounceCutout(last.ViewType));
         }
         else
         {
-            HUIEventManager.Instance.DispatchUIEvent(enUIEventID.UI_UPDATE_CUTOUT, new stUIEventParams { cutoutConfig_param1 = cutout, source = null });
+            HUIEventManager.Instance.DispatchUIEvent(enUIEventID.UI_UPDATE_CUTOUT, new stUIEventParams { cutoutConfig_param1 = last.ViewType.cutoutConfig, source = null });
         }
         refreshLayer();
     }
@@ -209,6 +211,16 @@ public sealed class ContextManager : Singleton<ContextManager>
         var stack = Instance;
         stack.Pop(tipType, true);
         stack.Push(new TipContext(content, duration, tipType), false);
+    }
+
+    private Action AnnounceCutout(UIType type)
+    {
+        if (!_announceCutout.TryGetValue(type, out var announce))
+        {
+            var cutout = type.cutoutConfig;
+            _announceCutout[type] = announce = () => EventManager.Instance.DispatchUIEvent(EventID.UI_UPDATE_CUTOUT, new EventParams { cutoutConfig_param1 = cutout });
+        }
+        return announce;
     }
 
     private static BaseView? ViewOf(BaseContext context) => UIManager.Instance.GetSingleUI(context.ViewType, false).GetComponent<BaseView>();

@@ -34,6 +34,7 @@ public sealed class UIManager : Singleton<UIManager>
     public readonly Camera? _uiCamera;
 
     private readonly List<BaseAutoLayer> _autoLayers = new();
+    private readonly List<Button> _buttons = new();
 
     private UIManager()
     {
@@ -192,11 +193,14 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>Every button beneath <paramref name="root"/> without an ignore marker gets a click sound.</summary>
     public void InitButtonAudio(GameObject root)
     {
-        foreach (var button in root.GetComponentsInChildren<Button>(includeInactive: true))
+        _buttons.Clear();
+        root.GetComponentsInChildren(_buttons, includeInactive: true);
+        foreach (var button in _buttons)
         {
             var go = button.GameObject;
             if (go.GetComponent<ButtonAudioIgnore>() is null && go.GetComponent<ButtonAudio>() is null) go.AddComponent<ButtonAudio>();
         }
+        _buttons.Clear();
     }
 
     /// <summary>Every active canvas beneath the root, views and nested canvases, in tree order.</summary>
@@ -246,7 +250,7 @@ public sealed class UIManager : Singleton<UIManager>
     }
 
     /// <summary>An analytics event with parameters given as name, value, name, value...</summary>
-    public static void SendAnalytics(string name, params string[] args) => AnalyticsTool.inst.EventBuild(name, args);
+    public static void SendAnalytics(string name, params ReadOnlySpan<string> args) => AnalyticsTool.inst.EventBuild(name, args);
 
     /// <summary>An analytics event with a name → value map.</summary>
     public static void SendAnalytics<TValue>(string name, IEnumerable<KeyValuePair<string, TValue>> args) => AnalyticsTool.inst.EventBuild(name, args);

@@ -111,4 +111,30 @@ public class TimerReuseTests : IDisposable
         kept.Cancel(isCompleted: true);
         Assert.Equal(["kept@2", "other0@4", "other1@4", "other2@4"], _fired);
     }
+
+    public static TheoryData<string, bool> Restarts => new()
+    {
+        { "completed and dropped", true },
+        { "cancelled this frame", false },
+        { "still running", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Restarts))]
+    public void Restarting_a_held_timer_reuses_it_only_once_the_manager_let_go_of_it(string state, bool reused)
+    {
+        var held = Timer.Register(0.25f, Fire("old"));
+        _host.Step(state == "completed and dropped" ? 3 : 1, Dt);
+        if (state == "cancelled this frame") held.Cancel();
+        _fired.Clear();
+        var start = EngineTime.FrameCount;
+
+        var restarted = Timer.Restart(held, 0.5f, Fire("new"));
+        _host.Step(8, Dt);
+
+        Assert.Equal(reused, ReferenceEquals(held, restarted));
+        // A running timer keeps its own call; the restarted one waits its whole time like a new one.
+        string[] expected = state == "still running" ? ["old@" + (start + 1), "new@" + (start + 4)] : ["new@" + (start + 4)];
+        Assert.Equal(expected, _fired);
+    }
 }

@@ -31,6 +31,12 @@ public class DialogView : AnimateView
     /// <summary>The OK button closed the dialog (otherwise the center or close button did).</summary>
     public bool isOk;
 
+    private static readonly Action s_nothing = static () => { };
+    private Action? _callAction;
+
+    // The last debug line and the two keys it was made of: a dialog opened again writes the same line.
+    private (string? Ok, string? Center, string Line)? _debugLine;
+
     public override void OnInit()
     {
         base.OnInit();
@@ -48,7 +54,7 @@ public class DialogView : AnimateView
             SetKey(txtContent, dialog.content);
             SetKey(txtOk, dialog.okText);
             SetKey(txtCenter, dialog.centerText);
-            Log.Debug(dialog.okText + " " + dialog.centerText);
+            Log.Debug(DebugLine(dialog.okText, dialog.centerText));
             onOk = dialog.onOk;
             onCenter = dialog.onCenter;
         }
@@ -96,10 +102,7 @@ public class DialogView : AnimateView
         var callAfter = dialog?.isExitAnimCall ?? true;
         if (dialog is { isShowAD: true })
         {
-            DialogHooks.CallShowInterstitial(AdConfig.IntType.CDT45, source, () =>
-            {
-                if (callAfter) CallAction();
-            });
+            DialogHooks.CallShowInterstitial(AdConfig.IntType.CDT45, source, callAfter ? _callAction ??= CallAction : s_nothing);
         }
         else if (callAfter)
         {
@@ -117,6 +120,13 @@ public class DialogView : AnimateView
     }
 
     /// <summary>Shows the text of <paramref name="key"/>; an empty key empties the text.</summary>
+    private string DebugLine(string? ok, string? center)
+    {
+        if (_debugLine is not { } last || !ReferenceEquals(last.Ok, ok) || !ReferenceEquals(last.Center, center))
+            _debugLine = last = (ok, center, ok + " " + center);
+        return last.Line;
+    }
+
     protected static void SetKey(LocalizedText? text, string? key)
     {
         if (text is null) return;

@@ -23,6 +23,8 @@ public sealed class PauseView : AnimateView
     public Text? scoreTxt;
     public Text? scoreHightTxt;
 
+    private (int Score, int HighScore, string ScoreText, string HighScoreText)? _padded;
+
     public override void OnInit()
     {
         base.OnInit();
@@ -40,9 +42,14 @@ public sealed class PauseView : AnimateView
         Message.Send(MsgType.GAME_PLAY_STATE, MsgSubType.GAME_PAUSE);
         if (context is PauseContext pause)
         {
-            var (score, best) = ScorePadding.Pad(pause.score.ToString(), pause.highScore.ToString());
-            if (scoreTxt is not null) scoreTxt.Value = score;
-            if (scoreHightTxt is not null) scoreHightTxt.Value = best;
+            // The same scores as last time keep their texts.
+            if (_padded is not { } padded || padded.Score != pause.score || padded.HighScore != pause.highScore)
+            {
+                var (score, best) = ScorePadding.Pad(pause.score.ToString(), pause.highScore.ToString());
+                _padded = padded = (pause.score, pause.highScore, score, best);
+            }
+            if (scoreTxt is not null) scoreTxt.Value = padded.ScoreText;
+            if (scoreHightTxt is not null) scoreHightTxt.Value = padded.HighScoreText;
         }
     }
 

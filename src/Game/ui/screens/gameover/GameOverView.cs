@@ -31,6 +31,9 @@ public sealed class GameOverView : AnimateView
     /// <summary>The layout around the texts, rebuilt once they are final (optional).</summary>
     public GameObject? infoRoot;
 
+    private (int Score, int Best, string ScoreText, string BestText)? _columns;
+    private readonly (int Number, string? Text)[] _texts = new (int, string?)[2];
+
     public override void OnInit()
     {
         base.OnInit();
@@ -45,16 +48,30 @@ public sealed class GameOverView : AnimateView
         PlayAnimation(StateEnter, -1, 0f);
         if (context is not GameOverContext result) return;
         if (rankObj is not null) rankObj.SetActive(result.newHighScore);
-        var score = result.score.ToString(CultureInfo.InvariantCulture);
-        var best = (result.newHighScore ? result.score : result.hightScore).ToString(CultureInfo.InvariantCulture);
-        (score, best) = ScoreColumns.Align(score, best);
-        if (scoreTxt is not null) scoreTxt.Value = score;
-        if (hightScoreTxt is not null) hightScoreTxt.Value = best;
+        var shownBest = result.newHighScore ? result.score : result.hightScore;
+        // The same scores as last time keep their texts.
+        if (_columns is not { } columns || columns.Score != result.score || columns.Best != shownBest)
+        {
+            var (score, best) = ScoreColumns.Align(NumberText(result.score), NumberText(shownBest));
+            _columns = columns = (result.score, shownBest, score, best);
+        }
+        if (scoreTxt is not null) scoreTxt.Value = columns.ScoreText;
+        if (hightScoreTxt is not null) hightScoreTxt.Value = columns.BestText;
         if (resetBtn is not null) resetBtn.Interactable = true;
         if (homeBtn is not null) homeBtn.Interactable = true;
         Message.Send(MsgType.GAME_PLAY_STATE, MsgSubType.GAME_PAUSE);
-        SendAnalytics(FinishEvent, "score", result.score.ToString(CultureInfo.InvariantCulture),
-            "hightScore", result.hightScore.ToString(CultureInfo.InvariantCulture));
+        SendAnalytics(FinishEvent, "score", NumberText(result.score), "hightScore", NumberText(result.hightScore));
+    }
+
+    /// <summary>The invariant text of <paramref name="number"/>; the last two asked for are kept.</summary>
+    private string NumberText(int number)
+    {
+        if (_texts[0].Text is { } a && _texts[0].Number == number) return a;
+        if (_texts[1].Text is { } b && _texts[1].Number == number) return b;
+        var text = number.ToString(CultureInfo.InvariantCulture);
+        _texts[1] = _texts[0];
+        _texts[0] = (number, text);
+        return text;
     }
 
     public override void OnEnterAnimateEnd(BaseContext context)

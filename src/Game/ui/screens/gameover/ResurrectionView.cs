@@ -46,7 +46,8 @@ public sealed class ResurrectionView : AnimateView
     private static readonly string[] s_digits = ["0", "1", "2", "3", "4", "5"];
     private Action<object?>? _onAdWatchChange;
     private Action<object?>? _onAdStateChange;
-    private int _entry;
+    private int _pendingShows;
+    private Action? _showNoButton;
 
     public override void OnInit()
     {
@@ -81,17 +82,20 @@ public sealed class ResurrectionView : AnimateView
         if (noBtn is not null)
         {
             noBtn.GameObject.SetActive(false);
-            // Only this entry's delayed show counts: a dialog entered again restarts the delay.
-            var entry = ++_entry;
-            Loom.QueueOnMainThread(() =>
-            {
-                if (entry == _entry && EngineObject.IsAlive(noBtn)) noBtn.GameObject.SetActive(true);
-            }, NoButtonDelay);
+            // Only this entry's delayed show counts: a dialog entered again restarts the delay. Every
+            // entry waits the same delay, so its show is the last of those pending to come.
+            _pendingShows++;
+            Loom.QueueOnMainThread(_showNoButton ??= ShowNoButton, NoButtonDelay);
         }
         AudioManager.PlayOneShot(eAudioId.Fail);
     }
 
     public override void OnEnterAnimateEnd(BaseContext context) => isTimeOver = true;
+
+    private void ShowNoButton()
+    {
+        if (--_pendingShows == 0 && EngineObject.IsAlive(noBtn)) noBtn.GameObject.SetActive(true);
+    }
 
     public override void OnExit(BaseContext context)
     {

@@ -23,6 +23,7 @@ public sealed class LaunchGuideView : BaseView
     public int curPage;
 
     private bool _leaving;
+    private Action? _startGame;
 
     public override void OnInit()
     {
@@ -41,7 +42,7 @@ public sealed class LaunchGuideView : BaseView
         _leaving = false;
         curPage = 0;
         RefreshPage();
-        ScreensLaunch.ScheduleAutoStart(this, StartGame);
+        ScreensLaunch.ScheduleAutoStart(this, _startGame ??= StartGame);
     }
 
     public override void OnExit(BaseContext context)

@@ -33,7 +33,8 @@ public sealed class CutoutSafeArea : Behaviour
     protected override void OnEnable()
     {
         var s = Screen.SafeArea;
-        LogUtil.Log(string.Format(CultureInfo.InvariantCulture, "Screen.safeArea (x:{0:F2}, y:{1:F2}, width:{2:F2}, height:{3:F2})", s.x, s.y, s.width, s.height));
+        // Put together only when logging is on: views enable their safe area on every opening.
+        if (LogUtil.showLog) LogUtil.Log(string.Format(CultureInfo.InvariantCulture, "Screen.safeArea (x:{0:F2}, y:{1:F2}, width:{2:F2}, height:{3:F2})", s.x, s.y, s.width, s.height));
         Apply();
     }
 
