@@ -1,8 +1,8 @@
 using Zendu.Engine.Frame;
 using Zendu.Engine.Raylib.Hosting;
 using Zendu.Engine.Raylib.Rendering;
-using Zendu.Engine.Raylib.Window;
 using Zendu.Engine.Raylib.Text;
+using Zendu.Engine.Raylib.Window;
 using Zendu.Engine.Rendering;
 using Zendu.Engine.UI.Texts;
 
@@ -22,11 +22,15 @@ internal static class BenchRendering
     }
 
     /// <summary>
-    /// What the program does between a frame's update and its drawing: the warm-up steps, and the
-    /// pictures and atlases requested meanwhile landed (without it, atlases asked for while drawing never land).
+    /// What the program does between a frame's update and its clear: the warm-up (steps run, pictures
+    /// and atlases requested meanwhile landed; without it atlases asked for while drawing never land),
+    /// then the textures <paramref name="list"/> newly draws uploaded.
     /// </summary>
-    public static void Warm(EngineHost host, DrawListRenderer renderer)
-        => FrameWarming.Run(host.Warmup, renderer, new Letterbox(RL.GetScreenWidth(), RL.GetScreenHeight()), runSteps: true);
+    public static void BeforeDrawing(EngineHost host, DrawListRenderer renderer, DrawList list)
+    {
+        FrameWarming.Run(host.Warmup, renderer, new Letterbox(RL.GetScreenWidth(), RL.GetScreenHeight()), runSteps: true);
+        renderer.Prepare(list);
+    }
 
     /// <summary>A new empty folder under the system's temporary one.</summary>
     public static string NewDataFolder(string name)

@@ -86,8 +86,7 @@ internal sealed class BoardScene : IDisposable
     {
         Sections.Start();
         Step();
-        BenchRendering.Warm(_host, _renderer);
-        _renderer.Prepare(List);
+        BenchRendering.BeforeDrawing(_host, _renderer, List);
         Sections.EndUpdate();
     }
 

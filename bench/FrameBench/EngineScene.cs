@@ -90,8 +90,7 @@ internal sealed class EngineScene : IDisposable
     {
         Sections.Start();
         _host.RunFrame();
-        BenchRendering.Warm(_host, _renderer);
-        _renderer.Prepare(_list);
+        BenchRendering.BeforeDrawing(_host, _renderer, _list);
         Sections.EndUpdate();
     }
 

@@ -71,8 +71,7 @@ internal sealed class GameScreens : IDisposable
         Sections.Start();
         _manual?.Advance(Step);
         Host.RunFrame();
-        BenchRendering.Warm(Host, Renderer);
-        Renderer.Prepare(List);
+        BenchRendering.BeforeDrawing(Host, Renderer, List);
         Sections.EndUpdate();
     }
 
