@@ -42,4 +42,24 @@ public static class Shapes
         b.Close();
         return b.Detach();
     }
+
+    /// <summary>A trophy's cup on the 96-unit icon grid: flat rim, rounded bowl.</summary>
+    public static SKPath TrophyCup()
+    {
+        var b = new SKPathBuilder();
+        b.MoveTo(26, 14);
+        b.LineTo(70, 14);
+        b.LineTo(70, 36);
+        b.CubicTo(70, 52, 60, 60, 48, 60);
+        b.CubicTo(36, 60, 26, 52, 26, 36);
+        b.Close();
+        return b.Detach();
+    }
+
+    /// <summary>The trophy's two handles beside <see cref="TrophyCup"/>, stroked with <paramref name="pen"/>.</summary>
+    public static void DrawTrophyHandles(SKCanvas c, SKPaint pen)
+    {
+        c.DrawArc(new SKRect(12, 20, 34, 44), 90, 180, false, pen);
+        c.DrawArc(new SKRect(62, 20, 84, 44), -90, 180, false, pen);
+    }
 }

@@ -48,7 +48,7 @@ public sealed class GoldPainter(GoldStyle style)
         var pic = new Picture(s, s);
         var c = pic.Canvas;
         c.Scale(s / IconPainter.Grid, s / IconPainter.Grid);
-        using var cup = CupPath();
+        using var cup = Shapes.TrophyCup();
 
         using (var shadow = Paints.Blurred(ColorMath.Alpha(ColorMath.Darken(Edge, 0.5f), 0.3f), 1.6f))
         {
@@ -70,7 +70,7 @@ public sealed class GoldPainter(GoldStyle style)
             handles.Style = SKPaintStyle.Stroke;
             handles.StrokeWidth = 6f;
             handles.StrokeCap = SKStrokeCap.Round;
-            DrawHandles(c, handles);
+            Shapes.DrawTrophyHandles(c, handles);
         }
         using (var stem = Paints.VerticalGradient(56, 84, ColorMath.Darken(Bottom, 0.1f), ColorMath.Darken(Bottom, 0.3f)))
         {
@@ -98,24 +98,6 @@ public sealed class GoldPainter(GoldStyle style)
         return pic;
     }
 
-    private static SKPath CupPath()
-    {
-        var b = new SKPathBuilder();
-        b.MoveTo(26, 14);
-        b.LineTo(70, 14);
-        b.LineTo(70, 36);
-        b.CubicTo(70, 52, 60, 60, 48, 60);
-        b.CubicTo(36, 60, 26, 52, 26, 36);
-        b.Close();
-        return b.Detach();
-    }
-
-    private static void DrawHandles(SKCanvas c, SKPaint paint)
-    {
-        c.DrawArc(new SKRect(12, 20, 34, 44), 90, 180, false, paint);
-        c.DrawArc(new SKRect(62, 20, 84, 44), -90, 180, false, paint);
-    }
-
     /// <summary>The trophy's whole silhouette (cup, handles of <paramref name="handleWidth"/>, stem, base) in one paint.</summary>
     private static void DrawShape(SKCanvas c, SKPath cup, SKPaint paint, float handleWidth)
     {
@@ -127,7 +109,7 @@ public sealed class GoldPainter(GoldStyle style)
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = handleWidth;
         paint.StrokeCap = SKStrokeCap.Round;
-        DrawHandles(c, paint);
+        Shapes.DrawTrophyHandles(c, paint);
         paint.Style = style;
         paint.StrokeWidth = width;
     }

@@ -96,18 +96,10 @@ public static class SymbolIcons
     public static void Trophy(SKCanvas c)
     {
         using var ink = IconPainter.Ink();
-        var b = new SKPathBuilder();
-        b.MoveTo(26, 14);
-        b.LineTo(70, 14);
-        b.LineTo(70, 36);
-        b.CubicTo(70, 52, 60, 60, 48, 60);
-        b.CubicTo(36, 60, 26, 52, 26, 36);
-        b.Close();
-        using var cup = b.Detach();
+        using var cup = Shapes.TrophyCup();
         c.DrawPath(cup, ink);
         using var handle = IconPainter.Pen(7);
-        c.DrawArc(new SKRect(12, 20, 34, 44), 90, 180, false, handle);
-        c.DrawArc(new SKRect(62, 20, 84, 44), -90, 180, false, handle);
+        Shapes.DrawTrophyHandles(c, handle);
         c.DrawRect(new SKRect(43, 56, 53, 72), ink);
         c.DrawRoundRect(Shapes.RoundRect(28, 70, 68, 82, 4), ink);
     }
