@@ -28,6 +28,9 @@ public abstract class Component : EngineObject
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInParent<T>(includeInactive);
 
+    /// <summary>What the frame's tree walks look for in this kind of component.</summary>
+    internal virtual TreeRoles Roles => TreeRoles.None;
+
     /// <summary>Called once when the component is attached, before any lifecycle hook.</summary>
     internal virtual void OnAttached() { }
 

@@ -11,6 +11,8 @@ namespace Zendu.Engine.Core;
 public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> components = new(4);
+    /// <summary>The union of the components' <see cref="Component.Roles"/>.</summary>
+    internal TreeRoles roles;
     private string _name;
     private bool _activeSelf = true;
     internal bool activeInHierarchy;
@@ -84,7 +86,22 @@ public sealed class GameObject : EngineObject
     {
         component.GameObject = this;
         components.Add(component);
+        if (component.Roles != TreeRoles.None)
+        {
+            roles |= component.Roles;
+            Host.TreeChanged();
+        }
         component.OnAttached();
+    }
+
+    /// <summary>Takes a destroyed component off the object.</summary>
+    internal void Detach(Component component)
+    {
+        components.Remove(component);
+        if (component.Roles == TreeRoles.None) return;
+        roles = TreeRoles.None;
+        for (var i = 0; i < components.Count; i++) roles |= components[i].Roles;
+        Host.TreeChanged();
     }
 
     public T? GetComponent<T>() where T : class
@@ -175,6 +192,7 @@ public sealed class GameObject : EngineObject
             return;
         }
         activeInHierarchy = now;
+        Host.TreeChanged();
         if (now)
         {
             for (var i = 0; i < components.Count; i++)

@@ -38,6 +38,7 @@ public sealed partial class RectTransform : Component
         var list = _parent.children;
         list.Remove(this);
         list.Insert(System.Math.Clamp(index, 0, list.Count), this);
+        GameObject.Host.TreeChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -97,6 +98,7 @@ public sealed partial class RectTransform : Component
             oldScene.AddRoot(go);
         }
         if (worldPositionStays) RestoreWorldPlacement(keep);
+        go.Host.TreeChanged();
         go.RefreshActive();
     }
 
@@ -106,5 +108,6 @@ public sealed partial class RectTransform : Component
         else GameObject.Scene?.RemoveRoot(GameObject);
         _parent = null;
         GameObject.rootScene = null;
+        GameObject.Host.TreeChanged();
     }
 }

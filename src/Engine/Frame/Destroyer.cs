@@ -73,7 +73,7 @@ internal sealed class Destroyer(EngineHost host)
     private static void Finish(Component c)
     {
         c.IsDestroyed = true;
-        c.GameObject.components.Remove(c);
+        c.GameObject.Detach(c);
         c.OnDetached();
     }
 

@@ -86,6 +86,16 @@ public class EngineHost : IDisposable
     /// <summary>What the last frame left moving or scheduled: a backend that draws on change sleeps by it.</summary>
     public FrameActivity Activity { get; } = new();
 
+    /// <summary>
+    /// Moves on whenever the arrangement of the loaded trees changes: an object becomes active or
+    /// inactive, moves to another parent or sibling place, a scene root comes or goes, or a
+    /// component with <see cref="Core.TreeRoles"/> is attached or destroyed. Frame walks that keep
+    /// what they found between frames start again when it moved.
+    /// </summary>
+    internal int TreeVersion { get; private set; }
+
+    internal void TreeChanged() => TreeVersion++;
+
     /// <summary>What a coming screen will draw, for the backend to load ahead of the frame that draws it.</summary>
     public Rendering.GraphicsWarmup Warmup { get; } = new();
 

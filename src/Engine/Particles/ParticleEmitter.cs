@@ -17,6 +17,8 @@ namespace Zendu.Engine.Particles;
 /// </summary>
 public sealed class ParticleEmitter : Behaviour
 {
+    internal override TreeRoles Roles => TreeRoles.Emitter;
+
     // Per host, so a host's bursts are the same whatever other hosts run beside it.
     private static readonly HostLocal<uint> s_nextSeed = new(static () => 0x9E3779B9u);
 

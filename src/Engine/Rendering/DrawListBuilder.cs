@@ -33,8 +33,9 @@ internal sealed class DrawListBuilder : UIVisitor
     public override void Visit(GameObject go, in UINode node)
     {
         var components = go.components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is Mask { IsActiveAndEnabled: true, ShowMaskGraphic: false }) return;
+        if ((go.roles & TreeRoles.Mask) != 0)
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Mask { IsActiveAndEnabled: true, ShowMaskGraphic: false }) return;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Graphic { IsActiveAndEnabled: true } g) g.Populate(this, node);
     }

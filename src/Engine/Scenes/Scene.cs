@@ -21,12 +21,14 @@ public sealed class Scene
     {
         go.rootScene = this;
         roots.Add(go);
+        go.Host.TreeChanged();
     }
 
     internal void RemoveRoot(GameObject go)
     {
         roots.Remove(go);
         if (go.rootScene == this) go.rootScene = null;
+        go.Host.TreeChanged();
     }
 
     internal int IndexOfRoot(GameObject go) => roots.IndexOf(go);
@@ -35,6 +37,7 @@ public sealed class Scene
     {
         if (!roots.Remove(go)) return;
         roots.Insert(System.Math.Clamp(index, 0, roots.Count), go);
+        go.Host.TreeChanged();
     }
 
     public override string ToString() => Name;

@@ -17,6 +17,8 @@ namespace Zendu.Engine.UI.Canvases;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
+    internal override TreeRoles Roles => TreeRoles.Canvas;
+
     [SerializeField] private RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
     [SerializeField] private Camera? _worldCamera;
     [SerializeField] private string _sortingLayerName = SortingLayers.Default;
@@ -69,9 +71,11 @@ public sealed class Canvas : Behaviour
         return root;
     }
 
-    private static Canvas? EnabledOn(RectTransform t)
+    internal static Canvas? EnabledOn(RectTransform t)
     {
-        var components = t.GameObject.components;
+        var go = t.GameObject;
+        if ((go.roles & TreeRoles.Canvas) == 0) return null;
+        var components = go.components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Canvas { IsActiveAndEnabled: true } canvas) return canvas;
         return null;

@@ -15,6 +15,8 @@ namespace Zendu.Engine.UI.Canvases;
 /// </summary>
 public sealed class CanvasGroup : Behaviour, IAlphaTarget
 {
+    internal override TreeRoles Roles => TreeRoles.CanvasGroup;
+
     [SerializeField] private float _alpha = 1f;
     [SerializeField] private bool _interactable = true;
     [SerializeField] private bool _blocksRaycasts = true;

@@ -15,5 +15,7 @@ namespace Zendu.Engine.UI.Canvases;
 /// </summary>
 public sealed class GraphicRaycaster : Behaviour
 {
+    internal override TreeRoles Roles => TreeRoles.Raycaster;
+
     protected override void OnEnable() => Host.GetSystem<EventSystem>();
 }

@@ -4,6 +4,7 @@ using Zendu.Engine.Frame;
 using Zendu.Engine.Math;
 using Zendu.Engine.Particles;
 using Zendu.Engine.Rendering;
+using Zendu.Engine.Scenes;
 using Zendu.Engine.UI.Controls;
 using Zendu.Engine.UI.Graphics;
 using Zendu.Engine.UI.Layout;
@@ -13,9 +14,11 @@ namespace Zendu.Engine.UI.Canvases;
 
 /// <summary>
 /// The walk behind both the draw list and pointer hit-testing, so both see the same order. A first
-/// pass goes over every loaded scene in tree order and collects the sorting units (root canvases,
-/// nested canvases that override sorting, particle emitters) with the state above each; they are
-/// sorted back to front; then each canvas unit is walked on its own, skipping the units inside it.
+/// pass collects the sorting units (root canvases, nested canvases that override sorting, particle
+/// emitters) with the state above each, in tree order over every loaded scene; it visits only the
+/// objects that can make a unit and their parents, found again only when the trees' arrangement
+/// changed. The units are sorted back to front; then each canvas unit is walked on its own,
+/// skipping the units inside it.
 /// Culling: a canvas drawn through a camera is skipped when the camera does not draw its object's
 /// layer (or is disabled), and so is everything beneath it; overlay canvases are never culled.
 /// Allocates nothing once its unit array has grown to the tree's size.
@@ -25,6 +28,9 @@ internal sealed class UITree
     private SortUnit[] _units = new SortUnit[16];
     private int _count;
     private int _treeIndex;
+    // The only objects that can make a unit.
+    private readonly RoleHolders _candidates = new(TreeRoles.Canvas | TreeRoles.Emitter);
+    private readonly TreePath _path = new();
 
     public int Count => _count;
 
@@ -36,21 +42,27 @@ internal sealed class UITree
         var old = _count;
         _count = 0;
         _treeIndex = 0;
+        _candidates.Refresh(host);
         var top = UINode.Top(host);
-        CollectRoots(host.Scenes.Active.roots, top);
-        CollectRoots(host.Scenes.Persistent.roots, top);
+        _path.Clear();
+        for (var i = 0; i < _candidates.Count; i++)
+        {
+            var go = _candidates[i];
+            if (_path.Reach(go, top, out var above)) CollectAt(go, above);
+            else _path.PushClosed(go);
+        }
         if (old > _count) Array.Clear(_units, _count, old - _count);
         Sort();
     }
 
-    private void CollectRoots(List<GameObject> roots, in UINode top)
+    /// <summary>The units <paramref name="go"/> makes, given the state above it; it then stands on the path for the candidates below it.</summary>
+    private void CollectAt(GameObject go, in UINode parent)
     {
-        for (var i = 0; i < roots.Count; i++) CollectFrom(roots[i], top);
-    }
-
-    private void CollectFrom(GameObject go, in UINode parent)
-    {
-        if (!Enter(go, parent, out var node, out var unitCanvas)) return;
+        if (!Enter(go, parent, out var node, out var unitCanvas))
+        {
+            _path.PushClosed(go);
+            return;
+        }
         if (unitCanvas is not null)
         {
             ref var u = ref AddUnit(go, parent, node);
@@ -58,10 +70,10 @@ internal sealed class UITree
             u.LayerValue = unitCanvas.SortingLayerValue;
             u.Order = unitCanvas.SortingOrder;
         }
-        var components = go.components;
         // An emitter is culled by its own layer, as a renderer of its own.
-        var emitterDrawn = node.Camera is null || node.Camera.Draws(go.Layer);
-        for (var i = 0; i < components.Count && emitterDrawn; i++)
+        var emitters = (go.roles & TreeRoles.Emitter) != 0 && (node.Camera is null || node.Camera.Draws(go.Layer));
+        var components = go.components;
+        for (var i = 0; emitters && i < components.Count; i++)
         {
             if (components[i] is not ParticleEmitter { IsActiveAndEnabled: true } emitter) continue;
             ref var u = ref AddUnit(go, node, node);
@@ -69,11 +81,7 @@ internal sealed class UITree
             u.LayerValue = SortingLayers.ValueOf(emitter.Host, emitter.SortingLayerName);
             u.Order = emitter.SortingOrder;
         }
-        var children = go.Transform.children;
-        if (children.Count == 0) return;
-        var childState = node;
-        if (HasMask(go, out var padding) && !ApplyMask(ref childState, padding)) return;
-        for (var i = 0; i < children.Count; i++) CollectFrom(children[i].GameObject, childState);
+        _path.Push(go, node);
     }
 
     private ref SortUnit AddUnit(GameObject go, in UINode state, in UINode at)
@@ -121,15 +129,26 @@ internal sealed class UITree
         visitor.Visit(go, node);
         var children = go.Transform.children;
         if (children.Count == 0) return;
-        var childState = node;
-        var clipped = HasMask(go, out var padding);
-        if (clipped)
+        if (!HasMask(go, out var padding))
         {
-            if (!ApplyMask(ref childState, padding)) return;
-            visitor.PushClip(childState.Clip);
+            WalkChildren(children, node, visitor);
+            return;
         }
-        for (var i = 0; i < children.Count; i++) Walk(children[i].GameObject, childState, false, visitor);
-        if (clipped) visitor.PopClip();
+        var clipped = node;
+        if (!ApplyMask(ref clipped, padding)) return;
+        visitor.PushClip(clipped.Clip);
+        WalkChildren(children, clipped, visitor);
+        visitor.PopClip();
+    }
+
+    private static void WalkChildren(List<RectTransform> children, in UINode state, UIVisitor visitor)
+    {
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            // Most of a tree's inactive objects are whole pooled or hidden subtrees.
+            if (child.activeInHierarchy) Walk(child, state, false, visitor);
+        }
     }
 
     /// <summary>
@@ -146,7 +165,8 @@ internal sealed class UITree
         CanvasGroup? group = null;
         var raycaster = false;
         var components = go.components;
-        for (var i = 0; i < components.Count; i++)
+        var n = (go.roles & (TreeRoles.Canvas | TreeRoles.CanvasGroup | TreeRoles.Raycaster)) != 0 ? components.Count : 0;
+        for (var i = 0; i < n; i++)
         {
             switch (components[i])
             {
@@ -218,8 +238,10 @@ internal sealed class UITree
         return true;
     }
 
-    private static bool HasMask(GameObject go, out Vector4 padding)
+    internal static bool HasMask(GameObject go, out Vector4 padding)
     {
+        padding = default;
+        if ((go.roles & TreeRoles.Mask) == 0) return false;
         var components = go.components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -238,7 +260,7 @@ internal sealed class UITree
     }
 
     /// <summary>Narrows the clip to the node's rectangle on screen; false when nothing is left.</summary>
-    private static bool ApplyMask(ref UINode node, in Vector4 padding)
+    internal static bool ApplyMask(ref UINode node, in Vector4 padding)
     {
         if (!node.InCanvas) return true;
         var local = node.Rect;

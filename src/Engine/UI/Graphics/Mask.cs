@@ -12,6 +12,8 @@ namespace Zendu.Engine.UI.Graphics;
 /// </summary>
 public sealed class Mask : Behaviour
 {
+    internal override TreeRoles Roles => TreeRoles.Mask;
+
     [SerializeField] private bool _showMaskGraphic = true;
 
     public bool ShowMaskGraphic { get => _showMaskGraphic; set => _showMaskGraphic = value; }

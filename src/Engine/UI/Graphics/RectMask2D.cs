@@ -10,6 +10,8 @@ namespace Zendu.Engine.UI.Graphics;
 /// <summary>Clips everything beneath it to its rectangle (the axis-aligned bounds on screen).</summary>
 public sealed class RectMask2D : Behaviour
 {
+    internal override TreeRoles Roles => TreeRoles.Mask;
+
     [SerializeField] private Vector4 _padding;
 
     /// <summary>

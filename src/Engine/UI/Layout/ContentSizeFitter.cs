@@ -14,6 +14,8 @@ namespace Zendu.Engine.UI.Layout;
 /// </summary>
 public sealed class ContentSizeFitter : Behaviour
 {
+    internal override TreeRoles Roles => TreeRoles.LayoutController;
+
     [SerializeField] private FitMode _horizontalFit = FitMode.Unconstrained;
     [SerializeField] private FitMode _verticalFit = FitMode.Unconstrained;
 

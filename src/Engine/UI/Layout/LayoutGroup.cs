@@ -18,6 +18,8 @@ namespace Zendu.Engine.UI.Layout;
 /// </summary>
 public abstract class LayoutGroup : Behaviour, ILayoutElement
 {
+    internal override TreeRoles Roles => TreeRoles.LayoutController;
+
     [SerializeField] private RectOffset _padding = new();
     [SerializeField] private TextAnchor _childAlignment = TextAnchor.UpperLeft;
     [SerializeField] private float _spacing;

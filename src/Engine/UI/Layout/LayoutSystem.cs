@@ -1,5 +1,6 @@
 using Zendu.Engine.Core;
 using Zendu.Engine.Frame;
+using Zendu.Engine.Scenes;
 using Zendu.Engine.UI.Canvases;
 using Zendu.Engine.UI.Controls;
 using Zendu.Engine.UI.Graphics;
@@ -17,6 +18,7 @@ public sealed class LayoutSystem : IHostSystem<LayoutSystem>
 {
     private readonly EngineHost _host;
     private readonly List<Behaviour> _controllers = new();
+    private readonly RoleHolders _holders = new(TreeRoles.Canvas | TreeRoles.LayoutController);
 
     private LayoutSystem(EngineHost host) => _host = host;
 
@@ -30,9 +32,12 @@ public sealed class LayoutSystem : IHostSystem<LayoutSystem>
     public void Run(bool force)
     {
         _controllers.Clear();
-        var scenes = _host.Scenes;
-        CollectRoots(scenes.Active.roots);
-        CollectRoots(scenes.Persistent.roots);
+        _holders.Refresh(_host);
+        for (var i = 0; i < _holders.Count; i++)
+        {
+            var go = _holders[i];
+            CollectOwn(go, inCanvas: (go.roles & TreeRoles.Canvas) != 0 && InsideCanvas(go));
+        }
         Process(force);
     }
 
@@ -45,14 +50,25 @@ public sealed class LayoutSystem : IHostSystem<LayoutSystem>
         Process(force: true);
     }
 
-    private void CollectRoots(List<GameObject> roots)
+    /// <summary>True when an enabled canvas stands above <paramref name="go"/>, so a canvas on it is not a root.</summary>
+    private static bool InsideCanvas(GameObject go)
     {
-        for (var i = 0; i < roots.Count; i++) Collect(roots[i], inCanvas: false);
+        for (var p = go.Transform.Parent; p is not null; p = p.Parent)
+            if (Canvas.EnabledOn(p) is not null) return true;
+        return false;
     }
 
     private void Collect(GameObject go, bool inCanvas)
     {
         if (!go.activeInHierarchy) return;
+        if ((go.roles & (TreeRoles.Canvas | TreeRoles.LayoutController)) != 0) inCanvas = CollectOwn(go, inCanvas);
+        var children = go.Transform.children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, inCanvas);
+    }
+
+    /// <summary>Drives a root canvas on <paramref name="go"/> and collects its size fitter, then its layout groups; true when inside a canvas from here down.</summary>
+    private bool CollectOwn(GameObject go, bool inCanvas)
+    {
         var components = go.components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -69,8 +85,7 @@ public sealed class LayoutSystem : IHostSystem<LayoutSystem>
         }
         for (var i = 0; i < components.Count; i++)
             if (components[i] is LayoutGroup { IsActiveAndEnabled: true } group) _controllers.Add(group);
-        var children = go.Transform.children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, inCanvas);
+        return inCanvas;
     }
 
     private void Process(bool force)
