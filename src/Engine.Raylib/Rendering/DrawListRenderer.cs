@@ -25,6 +25,7 @@ public sealed class DrawListRenderer : IDisposable
     private readonly TextureLibrary _textures;
     private readonly FontLibrary _fonts;
     private readonly ShaderLibrary _shaders;
+    private readonly QuadWriter _quads = new();
     private readonly (int x, int y, int w, int h)[] _clips = new (int, int, int, int)[MaxClipDepth + 1];
     private int _clipDepth;
     private int _clipOverflow;
@@ -117,6 +118,7 @@ public sealed class DrawListRenderer : IDisposable
                 case DrawCommandKind.Particles: DrawParticles(in c); break;
             }
         }
+        _quads.Close();
         UseShader(null);
         RL.EndScissorMode();
     }
@@ -127,9 +129,9 @@ public sealed class DrawListRenderer : IDisposable
         if (color.A == 0) return;
         UseShader(c.Material);
         if (c.Sprite is { } sprite && _textures.TryGet(sprite.Texture, out var gpu))
-            QuadWriter.Write(gpu.Id, W(c.P1), W(c.P0), W(c.P3), W(c.P2), c.UV1, c.UV0, c.UV3, c.UV2, color);
+            _quads.Write(gpu.Id, W(c.P1), W(c.P0), W(c.P3), W(c.P2), c.UV1, c.UV0, c.UV3, c.UV2, color);
         else
-            QuadWriter.Write(Rlgl.GetTextureIdDefault(), W(c.P1), W(c.P0), W(c.P3), W(c.P2),
+            _quads.Write(Rlgl.GetTextureIdDefault(), W(c.P1), W(c.P0), W(c.P3), W(c.P2),
                 Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX, color);
     }
 
@@ -171,11 +173,11 @@ public sealed class DrawListRenderer : IDisposable
                 var tl = W(Vector2.Transform(new Vector2(x0, y0), m));
                 var px = MathF.Round(tl.X * DpiScale) / DpiScale;
                 var py = MathF.Round(tl.Y * DpiScale) / DpiScale;
-                QuadWriter.WriteRect(atlas.TextureId, px, py, px + (x1 - x0) * sx, py + (y1 - y0) * sy, u0, v0, u1, v1, color);
+                _quads.WriteRect(atlas.TextureId, px, py, px + (x1 - x0) * sx, py + (y1 - y0) * sy, u0, v0, u1, v1, color);
             }
             else
             {
-                QuadWriter.Write(atlas.TextureId,
+                _quads.Write(atlas.TextureId,
                     W(Vector2.Transform(new Vector2(x0, y0), m)), W(Vector2.Transform(new Vector2(x0, y1), m)),
                     W(Vector2.Transform(new Vector2(x1, y1), m)), W(Vector2.Transform(new Vector2(x1, y0), m)),
                     new Vector2(u0, v0), new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0), color);
@@ -212,7 +214,7 @@ public sealed class DrawListRenderer : IDisposable
             var h = p.Size / 2f;
             var across = new Vector2(cos, sin) * h;
             var up = new Vector2(-sin, cos) * h;
-            QuadWriter.Write(texture,
+            _quads.Write(texture,
                 W(Vector2.Transform(p.Position - across + up, m)), W(Vector2.Transform(p.Position - across - up, m)),
                 W(Vector2.Transform(p.Position + across - up, m)), W(Vector2.Transform(p.Position + across + up, m)),
                 uvMin, new Vector2(uvMin.X, uvMax.Y), uvMax, new Vector2(uvMax.X, uvMin.Y), color);
@@ -254,6 +256,7 @@ public sealed class DrawListRenderer : IDisposable
 
     private void ApplyClip()
     {
+        _quads.Close();
         var (x, y, w, h) = _clips[_clipDepth];
         RL.BeginScissorMode(x, y, w, h);
     }
@@ -264,6 +267,7 @@ public sealed class DrawListRenderer : IDisposable
         Shader shader = default;
         if (material is not null && _shaders.TryGet(material.ShaderName, out shader)) id = shader.Id;
         if (id == _shader) return;
+        _quads.Close();
         if (_shader != 0) RL.EndShaderMode();
         if (id != 0) RL.BeginShaderMode(shader);
         _shader = id;
