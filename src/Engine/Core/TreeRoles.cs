@@ -17,4 +17,6 @@ internal enum TreeRoles
     Emitter = 1 << 4,
     /// <summary>A layout group or a size fitter.</summary>
     LayoutController = 1 << 5,
+    /// <summary>Something drawn: an image, a text.</summary>
+    Graphic = 1 << 6,
 }

@@ -32,6 +32,7 @@ internal sealed class DrawListBuilder : UIVisitor
 
     public override void Visit(GameObject go, in UINode node)
     {
+        if ((go.roles & TreeRoles.Graphic) == 0) return;
         var components = go.components;
         if ((go.roles & TreeRoles.Mask) != 0)
             for (var i = 0; i < components.Count; i++)

@@ -42,6 +42,7 @@ internal sealed class HitTester : UIVisitor
     {
         if (!node.BlocksRaycasts || !node.Raycastable) return;
         if (node.HasClip && !node.Clip.Contains(_point)) return;
+        if ((go.roles & TreeRoles.Graphic) == 0) return;
         var components = go.components;
         for (var i = 0; i < components.Count; i++)
         {

@@ -15,6 +15,8 @@ namespace Zendu.Engine.UI.Graphics;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
+    internal override TreeRoles Roles => TreeRoles.Graphic;
+
     [SerializeField] private Color _color = Color.white;
     [SerializeField] private Material? _material;
     [SerializeField] private bool _raycastTarget = true;
