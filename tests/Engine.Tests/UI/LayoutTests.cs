@@ -206,4 +206,33 @@ public class LayoutTests : IDisposable
         Assert.Equal(size, RectTransformUtility.Get(t.Rect.size, axis));
         Assert.Equal(position, RectTransformUtility.Get(t.AnchoredPosition, axis));
     }
+
+    [Fact]
+    public async Task Hosts_on_two_threads_lay_out_at_the_same_time_without_mixing_their_rows()
+    {
+        // Each thread's row has its own count and widths of children, so a placement that crossed
+        // over from the other row lands a child in the wrong place.
+        static float[] Lefts(int children, float width)
+        {
+            using var host = new HeadlessHost();
+            var row = UiTree.Box("row", UiTree.OverlayCanvas("Canvas").Transform, 0, 0, 2000, 100);
+            var group = row.AddComponent<HorizontalLayoutGroup>();
+            group.ChildForceExpandWidth = false;
+            var items = new RectTransform[children];
+            for (var i = 0; i < children; i++) items[i] = Child(row.Transform, "c" + i, 10, 10, prefW: width);
+            var lefts = new float[200];
+            for (var frame = 0; frame < lefts.Length; frame++)
+            {
+                group.Spacing = frame % 2;
+                host.Step();
+                lefts[frame] = Bounds(items[^1]).xMin - (children - 1) * (width + frame % 2);
+            }
+            return lefts;
+        }
+
+        var rows = await Task.WhenAll(new[] { (children: 3, width: 40f), (children: 7, width: 15f) }
+            .Select(r => Task.Factory.StartNew(() => Lefts(r.children, r.width), TaskCreationOptions.LongRunning)));
+
+        foreach (var lefts in rows) Assert.All(lefts, left => Assert.Equal(0f, left));
+    }
 }

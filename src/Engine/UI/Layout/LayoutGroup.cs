@@ -38,8 +38,9 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
     private readonly int[] _appliedHash = new int[2];
     internal bool dirty = true;
 
-    // One placement per child for the axis being laid out; shared, as layout runs on the main thread only.
-    private static (float position, float size, bool setSize)[] s_placements = new (float, float, bool)[16];
+    // One placement per child for the axis being laid out. Each group keeps its own: hosts on
+    // other threads (tests, tools) lay out at the same time as this one.
+    private (float position, float size, bool setSize)[] _placements = new (float, float, bool)[4];
 
     /// <summary>True for a column (vertical group), false for a row.</summary>
     protected abstract bool IsVertical { get; }
@@ -121,13 +122,13 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
     {
         if (force) CollectChildren();
         var n = _children.Count;
-        if (s_placements.Length < n) s_placements = new (float, float, bool)[System.Math.Max(n, s_placements.Length * 2)];
+        if (_placements.Length < n) _placements = new (float, float, bool)[System.Math.Max(n, _placements.Length * 2)];
         Place(axis);
         var hash = new HashCode();
         for (var i = 0; i < n; i++)
         {
             hash.Add(RuntimeHelpers.GetHashCode(_children[i]));
-            hash.Add(s_placements[i]);
+            hash.Add(_placements[i]);
         }
         var h = hash.ToHashCode();
         if (!force && !dirty && h == _appliedHash[axis]) return;
@@ -135,7 +136,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
         var edge = axis == 0 ? RectTransformEdge.Left : RectTransformEdge.Top;
         for (var i = 0; i < n; i++)
         {
-            var (position, size, _) = s_placements[i];
+            var (position, size, _) = _placements[i];
             RectTransformUtility.SetInsetAndSizeFromParentEdge(_children[i], edge, position, size);
         }
     }
@@ -160,12 +161,12 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
                 var start = StartOffset(axis, required * scale);
                 if (control)
                 {
-                    s_placements[i] = (start, required, true);
+                    _placements[i] = (start, required, true);
                 }
                 else
                 {
                     var own = CurrentSize(child, axis);
-                    s_placements[i] = (start + (required - own) * scale * alignment, own, false);
+                    _placements[i] = (start + (required - own) * scale * alignment, own, false);
                 }
             }
             return;
@@ -192,12 +193,12 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
             var childSize = float.Lerp(min, preferred, minMaxLerp) + flexible * flexibleMultiplier;
             if (control)
             {
-                s_placements[i] = (pos, childSize, true);
+                _placements[i] = (pos, childSize, true);
             }
             else
             {
                 var own = CurrentSize(child, axis);
-                s_placements[i] = (pos + (childSize - own) * alignment * scale, own, false);
+                _placements[i] = (pos + (childSize - own) * alignment * scale, own, false);
             }
             pos += childSize * scale + _spacing;
         }
