@@ -71,9 +71,12 @@ public sealed class RaylibInputSource : IInputSource
                 state.ReleaseKey(code);
                 continue;
             }
-            if (RL.IsKeyPressed(key)) state.PressKey(code);
-            if (RL.IsKeyReleased(key)) state.ReleaseKey(code);
-            if (!RL.IsKeyPressed(key) && !RL.IsKeyReleased(key)) state.SetKey(code, RL.IsKeyDown(key));
+            // Each key is asked once per question: about seventy keys are read every frame.
+            var pressed = RL.IsKeyPressed(key);
+            var released = RL.IsKeyReleased(key);
+            if (pressed) state.PressKey(code);
+            if (released) state.ReleaseKey(code);
+            if (!pressed && !released) state.SetKey(code, RL.IsKeyDown(key));
         }
     }
 
