@@ -31,6 +31,9 @@ public abstract class Component : EngineObject
     /// <summary>What the frame's tree walks look for in this kind of component.</summary>
     internal virtual TreeRoles Roles => TreeRoles.None;
 
+    /// <summary><see cref="Roles"/>, read once when attached, so walks can tell kinds apart without a type test.</summary>
+    internal TreeRoles roles;
+
     /// <summary>Called once when the component is attached, before any lifecycle hook.</summary>
     internal virtual void OnAttached() { }
 

@@ -86,9 +86,10 @@ public sealed class GameObject : EngineObject
     {
         component.GameObject = this;
         components.Add(component);
-        if (component.Roles != TreeRoles.None)
+        component.roles = component.Roles;
+        if (component.roles != TreeRoles.None)
         {
-            roles |= component.Roles;
+            roles |= component.roles;
             Host.TreeChanged();
         }
         component.OnAttached();
@@ -98,9 +99,9 @@ public sealed class GameObject : EngineObject
     internal void Detach(Component component)
     {
         components.Remove(component);
-        if (component.Roles == TreeRoles.None) return;
+        if (component.roles == TreeRoles.None) return;
         roles = TreeRoles.None;
-        for (var i = 0; i < components.Count; i++) roles |= components[i].Roles;
+        for (var i = 0; i < components.Count; i++) roles |= components[i].roles;
         Host.TreeChanged();
     }
 

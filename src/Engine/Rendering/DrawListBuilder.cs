@@ -38,7 +38,10 @@ internal sealed class DrawListBuilder : UIVisitor
             for (var i = 0; i < components.Count; i++)
                 if (components[i] is Mask { IsActiveAndEnabled: true, ShowMaskGraphic: false }) return;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is Graphic { IsActiveAndEnabled: true } g) g.Populate(this, node);
+        {
+            var c = components[i];
+            if ((c.roles & TreeRoles.Graphic) != 0 && c is Graphic { IsActiveAndEnabled: true } g) g.Populate(this, node);
+        }
     }
 
     public override void PushClip(in Rect clip)

@@ -46,7 +46,8 @@ internal sealed class HitTester : UIVisitor
         var components = go.components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Graphic { IsActiveAndEnabled: true, RaycastTarget: true } g) continue;
+            var c = components[i];
+            if ((c.roles & TreeRoles.Graphic) == 0 || c is not Graphic { IsActiveAndEnabled: true, RaycastTarget: true } g) continue;
             if (Contains(node, _point)) _hit = g;
         }
     }

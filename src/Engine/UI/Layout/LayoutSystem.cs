@@ -83,8 +83,12 @@ public sealed class LayoutSystem : IHostSystem<LayoutSystem>
                     break;
             }
         }
+        if ((go.roles & TreeRoles.LayoutController) == 0) return inCanvas;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is LayoutGroup { IsActiveAndEnabled: true } group) _controllers.Add(group);
+        {
+            var c = components[i];
+            if ((c.roles & TreeRoles.LayoutController) != 0 && c is LayoutGroup { IsActiveAndEnabled: true } group) _controllers.Add(group);
+        }
         return inCanvas;
     }
 
