@@ -21,7 +21,7 @@ internal static class BoardMode
 
         var engineWay = new FrameMeter.Way(engine.Update, () => engine.Draw(box), engine.Sections);
         var replayed = 0;
-        var plainWay = new FrameMeter.Way(null, () => plain.Draw(replayed++));
+        var plainWay = new FrameMeter.Way(null, () => plain.Draw(replayed++), new FrameSections());
 
         // The engine uploads each texture in the update of the first frame that draws it, before
         // that frame's clear; plain raylib loads its own copies and its fonts between frames.

@@ -79,24 +79,17 @@ internal sealed class BoardScene : IDisposable
     }
 
     /// <summary>Time of the engine's update and of its render, apart.</summary>
-    public EngineSections Sections { get; } = new();
+    public FrameSections Sections { get; } = new();
 
     /// <summary>The engine frame, its warm-up as the program runs it, then the textures its list newly draws uploaded; call before the frame's clear.</summary>
     public void Update()
     {
-        Sections.Start();
         Step();
         BenchRendering.BeforeDrawing(_host, _renderer, List);
-        Sections.EndUpdate();
     }
 
     /// <summary>The renderer executing the list the last update built; call after the clear.</summary>
-    public void Draw(Letterbox box)
-    {
-        Sections.Start();
-        _renderer.Render(List, box);
-        Sections.EndRender();
-    }
+    public void Draw(Letterbox box) => _renderer.Render(List, box);
 
     public void Dispose() => BenchRendering.Close(_host, _renderer, _dataDir);
 

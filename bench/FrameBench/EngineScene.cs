@@ -83,24 +83,17 @@ internal sealed class EngineScene : IDisposable
     }
 
     /// <summary>Time of the engine's update and of its render, apart.</summary>
-    public EngineSections Sections { get; } = new();
+    public FrameSections Sections { get; } = new();
 
     /// <summary>The engine frame, its warm-up as the program runs it, then the textures its list newly draws uploaded; call before the frame's clear.</summary>
     public void Update()
     {
-        Sections.Start();
         _host.RunFrame();
         BenchRendering.BeforeDrawing(_host, _renderer, _list);
-        Sections.EndUpdate();
     }
 
     /// <summary>The renderer executing the list the last update built; call after the clear.</summary>
-    public void Draw(Letterbox box)
-    {
-        Sections.Start();
-        _renderer.Render(_list, box);
-        Sections.EndRender();
-    }
+    public void Draw(Letterbox box) => _renderer.Render(_list, box);
 
     public void Dispose()
     {

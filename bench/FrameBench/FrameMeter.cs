@@ -12,8 +12,8 @@ namespace Zendu.FrameBench;
 /// </summary>
 internal static class FrameMeter
 {
-    /// <summary>A way of drawing the picture: what it does before the frame's clear, and the drawing.</summary>
-    public readonly record struct Way(Action? Update, Action Draw, EngineSections? Sections = null);
+    /// <summary>A way of drawing the picture: what it does before the frame's clear, the drawing, and the sections that time both (give each way one, so both pay for the same clock reads).</summary>
+    public readonly record struct Way(Action? Update, Action Draw, FrameSections? Sections = null);
 
     public static Sample Run(Way way, int count)
     {
@@ -30,10 +30,14 @@ internal static class FrameMeter
         {
             var f0 = Stopwatch.GetTimestamp();
             RL.BeginDrawing();
+            sections?.Start();
             way.Update?.Invoke();
+            sections?.EndUpdate();
             RL.ClearBackground(RColor.Black);
             var d0 = Stopwatch.GetTimestamp();
+            sections?.Start();
             way.Draw();
+            sections?.EndRender();
             draw += Stopwatch.GetTimestamp() - d0;
             Raylib_cs.Rlgl.DrawRenderBatchActive();
             var f1 = Stopwatch.GetTimestamp();
@@ -54,7 +58,7 @@ internal static class FrameMeter
             (update - update0) / count, (updateCpu - updateCpu0) / count, (render - render0) / count, (renderCpu - renderCpu0) / count);
     }
 
-    private static (double, double, double, double) Read(EngineSections? s) =>
+    private static (double, double, double, double) Read(FrameSections? s) =>
         s is null ? default : (s.UpdateMs, s.UpdateCpuMs, s.RenderMs, s.RenderCpuMs);
 
     /// <summary>Alternating rounds (engine, plain, engine, ...) so both see the same machine; one line per round.</summary>

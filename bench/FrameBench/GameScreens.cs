@@ -60,7 +60,7 @@ internal sealed class GameScreens : IDisposable
     public DrawList List { get; }
 
     /// <summary>Time of the engine's update and of its render, apart.</summary>
-    public EngineSections Sections { get; } = new();
+    public FrameSections Sections { get; } = new();
 
     /// <summary>The board of the Game scene, once it is open.</summary>
     public GameController_Zendu? Board => EngineObject.FindObjectOfType<GameController_Zendu>();
@@ -68,20 +68,13 @@ internal sealed class GameScreens : IDisposable
     /// <summary>One engine frame (the manual clock moved one step), its warm-up as the program runs it, then the textures its list newly draws uploaded; call before the frame's clear.</summary>
     public void Update()
     {
-        Sections.Start();
         _manual?.Advance(Step);
         Host.RunFrame();
         BenchRendering.BeforeDrawing(Host, Renderer, List);
-        Sections.EndUpdate();
     }
 
     /// <summary>The renderer executing the list the last update built; call after the clear.</summary>
-    public void Draw(Letterbox box)
-    {
-        Sections.Start();
-        Renderer.Render(List, box);
-        Sections.EndRender();
-    }
+    public void Draw(Letterbox box) => Renderer.Render(List, box);
 
     /// <summary>Taps the object at <paramref name="path"/> (as the automation's tapobj does); false when nothing took it.</summary>
     public static bool Tap(string path)

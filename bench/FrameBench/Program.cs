@@ -52,7 +52,7 @@ var box = window.Letterbox;
 using var engine = new EngineScene(brick, panel, fontPath);
 using var plain = new PlainScene(brick, panel, fontPath, box);
 var engineWay = new FrameMeter.Way(engine.Update, () => engine.Draw(box), engine.Sections);
-var plainWay = new FrameMeter.Way(null, plain.Draw);
+var plainWay = new FrameMeter.Way(null, plain.Draw, new FrameSections());
 
 // Plain raylib loaded everything above; the engine uploads its textures in its first update,
 // before that frame's clear, and builds its glyph atlases in its first draws. Side-by-side

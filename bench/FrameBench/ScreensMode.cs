@@ -88,7 +88,7 @@ internal static class ScreensMode
         }
         plain.Prepare();
         var replayed = 0;
-        var plainWay = new FrameMeter.Way(null, () => plain.Draw(replayed++));
+        var plainWay = new FrameMeter.Way(null, () => plain.Draw(replayed++), new FrameSections());
         FrameMeter.Run(plainWay, frames);
         if (shots is not null)
         {

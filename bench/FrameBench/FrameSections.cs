@@ -3,12 +3,13 @@ using System.Diagnostics;
 namespace Zendu.FrameBench;
 
 /// <summary>
-/// Where an engine frame's submit time goes: the update (the engine frame's scripts, tweens,
-/// layout and draw list, then the renderer uploading textures the list newly needs) and the
-/// render (the renderer turning the list into raylib's batch and drawing it); each as wall time
-/// and as the main thread's CPU time, summed over the frames.
+/// Where a way's submit time goes: the update (for the engine its frame's scripts, tweens,
+/// layout and draw list, then the renderer uploading textures the list newly needs; none for plain
+/// raylib) and the render (the picture drawn into raylib's batch); each as wall time and as the
+/// main thread's CPU time, summed over the frames. Both ways are timed alike, so the clock reads
+/// cost each the same inside its submit.
 /// </summary>
-internal sealed class EngineSections
+internal sealed class FrameSections
 {
     private long _start;
     private double _startCpu;
