@@ -71,7 +71,7 @@ public sealed class Canvas : Behaviour
         return root;
     }
 
-    internal static Canvas? EnabledOn(RectTransform t)
+    private static Canvas? EnabledOn(RectTransform t)
     {
         var go = t.GameObject;
         if ((go.roles & TreeRoles.Canvas) == 0) return null;

@@ -36,7 +36,8 @@ public sealed class LayoutSystem : IHostSystem<LayoutSystem>
         for (var i = 0; i < _holders.Count; i++)
         {
             var go = _holders[i];
-            CollectOwn(go, inCanvas: (go.roles & TreeRoles.Canvas) != 0 && InsideCanvas(go));
+            // A canvas under an enabled canvas is not a root: it is not driven.
+            CollectOwn(go, inCanvas: (go.roles & TreeRoles.Canvas) != 0 && Canvas.NearestFrom(go.Transform.Parent) is not null);
         }
         Process(force);
     }
@@ -48,14 +49,6 @@ public sealed class LayoutSystem : IHostSystem<LayoutSystem>
         if (!root.GameObject.ActiveInHierarchy) return;
         Collect(root.GameObject, inCanvas: true);
         Process(force: true);
-    }
-
-    /// <summary>True when an enabled canvas stands above <paramref name="go"/>, so a canvas on it is not a root.</summary>
-    private static bool InsideCanvas(GameObject go)
-    {
-        for (var p = go.Transform.Parent; p is not null; p = p.Parent)
-            if (Canvas.EnabledOn(p) is not null) return true;
-        return false;
     }
 
     private void Collect(GameObject go, bool inCanvas)
