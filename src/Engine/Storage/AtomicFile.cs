@@ -88,9 +88,10 @@ public static class AtomicFile
             rest = rest[16..];
             if (rest.StartsWith('-'))
             {
+                // At least one digit, and the temporary marker still to come.
                 var digits = rest[1..].IndexOfAnyExceptInRange('0', '9');
-                if (digits == 0) return false;
-                rest = rest[(1 + (digits < 0 ? rest.Length - 1 : digits))..];
+                if (digits <= 0) return false;
+                rest = rest[(1 + digits)..];
             }
         }
         if (!rest.StartsWith(TempMarker, StringComparison.Ordinal)) return false;
