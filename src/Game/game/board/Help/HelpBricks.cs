@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zendu.Core.Utils;
 using Zendu.Engine.Core;
 using Zendu.Engine.Tweening;
 using Zendu.Game.Board.Presentation;
@@ -46,7 +47,12 @@ public sealed class HelpBricks : Behaviour
     private readonly Action _genAt11;
     private readonly Action _genAt02;
     private readonly Action _genAt00;
-    private readonly Stack<MergeArrival> _arrivals = new();
+    // A merging brick's arrival: it hides, then the merge's own completion runs.
+    private readonly CallPool<(HelpBrick Moving, Action? Then)> _arrivals = new(static arrival =>
+    {
+        arrival.Moving.GameObject.SetActive(false);
+        arrival.Then?.Invoke();
+    });
 
     public HelpBricks()
     {
@@ -120,7 +126,7 @@ public sealed class HelpBricks : Behaviour
     public void Merge(int index, int toIndex, Action? onComplete = null)
     {
         var moving = mergeBricks[index];
-        Move(moving, mergeBricks[toIndex], MergeArrival.Rent(_arrivals, moving, onComplete));
+        Move(moving, mergeBricks[toIndex], _arrivals.Rent((moving, onComplete)));
     }
 
     /// <summary>Drops a new brick, 1 or 2, from <see cref="DropHeight"/> above into the home place of the brick labelled (x, y).</summary>
@@ -185,39 +191,5 @@ public sealed class HelpBricks : Behaviour
     {
         Gen(0, 1);
         if (Get(0, 1) is { } a && Get(2, 1) is { } a2) Move(a, a2, _genAt11);
-    }
-
-    /// <summary>A merging brick's arrival: it hides, then the merge's own completion runs. Goes back to its pool as it runs.</summary>
-    private sealed class MergeArrival
-    {
-        private readonly Stack<MergeArrival> _pool;
-        private readonly Action _run;
-        private HelpBrick? _moving;
-        private Action? _then;
-
-        private MergeArrival(Stack<MergeArrival> pool)
-        {
-            _pool = pool;
-            _run = Arrive;
-        }
-
-        public static Action Rent(Stack<MergeArrival> pool, HelpBrick moving, Action? then)
-        {
-            var arrival = pool.Count > 0 ? pool.Pop() : new MergeArrival(pool);
-            arrival._moving = moving;
-            arrival._then = then;
-            return arrival._run;
-        }
-
-        private void Arrive()
-        {
-            var moving = _moving!;
-            var then = _then;
-            _moving = null;
-            _then = null;
-            _pool.Push(this);
-            moving.GameObject.SetActive(false);
-            then?.Invoke();
-        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zendu.Core.Threading;
+using Zendu.Core.Utils;
 using Zendu.Data.Prefs;
 using Zendu.Engine.Core;
 using Zendu.Engine.Logging;
@@ -77,7 +78,8 @@ public class GameController_Zendu : BaseGameController
     private readonly Stack<MergeTurn> _turns = new();
     private readonly Stack<List<NumberedBrick>> _brickLists = new();
     private readonly Stack<List<Vector2Int>> _cellLists = new();
-    private readonly Stack<QueuedClick> _clicks = new();
+    // The debug auto-play's clicks waiting on the main-thread queue, reused so a turn played by itself queues its click without garbage.
+    private readonly CallPool<NumberedBrick> _clicks;
     private readonly List<Vector2Int> _tapCell = new(1);
     private readonly List<Vector2Int> _selectArea = new();
     private readonly Action _afterTapMerge;
@@ -92,6 +94,10 @@ public class GameController_Zendu : BaseGameController
             CheckGameOver();
         };
         _afterTapMerge = () => SpawnNewBricks(_afterRefill);
+        _clicks = new CallPool<NumberedBrick>(brick =>
+        {
+            if (IsAlive(this) && IsAlive(brick)) brick.OnPointerClick();
+        });
         Tutorial = new BoardTutorial(this);
     }
 
@@ -548,7 +554,7 @@ public class GameController_Zendu : BaseGameController
     // The main-thread queue does not know the board, so a click that comes due after the board,
     // the brick or the game is gone is dropped.
     private void QueueClick(NumberedBrick brick)
-        => Loom.QueueOnMainThread(Step(QueuedClick.Rent(_clicks, this, brick).Run), AutoClickDelay);
+        => Loom.QueueOnMainThread(Step(_clicks.Rent(brick)), AutoClickDelay);
 
     /// <summary>The tutorial gate: false refuses the tap. Asked with no brick when a tutorial game starts.</summary>
     public bool CheckGuide(NumberedBrick? brick) => Gate.CheckGuide(brick);
