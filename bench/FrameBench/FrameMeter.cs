@@ -6,8 +6,8 @@ namespace Zendu.FrameBench;
 /// <summary>
 /// Runs of frames, each framed the same way for both ways of drawing: begin, the way's update
 /// (none for plain raylib), clear, the picture, the batch handed to GL (the submit ends here),
-/// end and present. Measures whole-frame wall time, submit time, the picture's own drawing (the
-/// way's draw alone, apart from the frame's begin, clear and batch hand-over), the main thread's CPU time, the
+/// end and present. Measures whole-frame wall time, submit time, the way's update and its drawing
+/// apart (its sections, without the frame's begin, clear and batch hand-over), the main thread's CPU time, the
 /// process's CPU time (GL's rasterizer threads included), the worst frame and the managed bytes.
 /// </summary>
 internal static class FrameMeter
@@ -21,7 +21,7 @@ internal static class FrameMeter
         var cpu0 = process.TotalProcessorTime;
         var sections = way.Sections;
         var (update0, updateCpu0, render0, renderCpu0) = Read(sections);
-        long submit = 0, draw = 0, worst = 0;
+        long submit = 0, worst = 0;
         // Time stamps, not a Stopwatch object, so the meter itself allocates nothing in the window.
         var bytes0 = GC.GetAllocatedBytesForCurrentThread();
         var main0 = ThreadCpuClock.NowMs();
@@ -34,11 +34,9 @@ internal static class FrameMeter
             way.Update?.Invoke();
             sections?.EndUpdate();
             RL.ClearBackground(RColor.Black);
-            var d0 = Stopwatch.GetTimestamp();
             sections?.Start();
             way.Draw();
             sections?.EndRender();
-            draw += Stopwatch.GetTimestamp() - d0;
             Raylib_cs.Rlgl.DrawRenderBatchActive();
             var f1 = Stopwatch.GetTimestamp();
             RL.EndDrawing();
@@ -54,7 +52,7 @@ internal static class FrameMeter
         var cpu = (process.TotalProcessorTime - cpu0).TotalMilliseconds;
         var (update, updateCpu, render, renderCpu) = Read(sections);
         return new Sample(
-            elapsed.TotalMilliseconds / count, Ms(submit) / count, Ms(draw) / count, main / count, cpu / count, Ms(worst), bytes,
+            elapsed.TotalMilliseconds / count, Ms(submit) / count, main / count, cpu / count, Ms(worst), bytes,
             (update - update0) / count, (updateCpu - updateCpu0) / count, (render - render0) / count, (renderCpu - renderCpu0) / count);
     }
 
@@ -101,7 +99,7 @@ internal static class FrameMeter
 
     /// <summary>What one run of frames measured, per frame (the worst frame and the bytes are for the whole run).</summary>
     public readonly record struct Sample(
-        double WallMs, double SubmitMs, double DrawMs, double MainCpuMs, double ProcessCpuMs, double WorstMs, long Bytes,
+        double WallMs, double SubmitMs, double MainCpuMs, double ProcessCpuMs, double WorstMs, long Bytes,
         double UpdateMs, double UpdateCpuMs, double RenderMs, double RenderCpuMs);
 
     /// <summary>What the alternating rounds measured.</summary>
@@ -148,10 +146,10 @@ internal static class FrameMeter
             Line("plain_ms_per_frame", Of(_plain, s => s.WallMs));
             Line("engine_submit_ms", Of(_engine, s => s.SubmitMs));
             Line("plain_submit_ms", Of(_plain, s => s.SubmitMs));
-            Line("engine_draw_ms", Of(_engine, s => s.DrawMs));
-            Line("plain_draw_ms", Of(_plain, s => s.DrawMs));
+            // A way's drawing is its render section.
+            Line("engine_draw_ms", Of(_engine, s => s.RenderMs));
+            Line("plain_draw_ms", Of(_plain, s => s.RenderMs));
             Line("engine_update_ms", Of(_engine, s => s.UpdateMs));
-            Line("engine_render_ms", Of(_engine, s => s.RenderMs));
             if (ThreadCpuClock.IsAvailable)
             {
                 Line("engine_update_cpu_ms", Of(_engine, s => s.UpdateCpuMs));
