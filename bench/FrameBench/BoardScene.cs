@@ -55,6 +55,8 @@ internal sealed class BoardScene : IDisposable
 
     public GameController_Zendu Board { get; }
 
+    public EngineHost Host => _host;
+
     /// <summary>The list the last frame built (reused by the engine from frame to frame).</summary>
     public DrawList List { get; }
 

@@ -150,6 +150,9 @@ internal static class FrameMeter
             Line("engine_draw_ms", Of(_engine, s => s.RenderMs));
             Line("plain_draw_ms", Of(_plain, s => s.RenderMs));
             Line("engine_update_ms", Of(_engine, s => s.UpdateMs));
+            // After the submit: the rasterizer finishing the frame, then the present.
+            Line("engine_present_ms", Of(_engine, s => s.WallMs - s.SubmitMs));
+            Line("plain_present_ms", Of(_plain, s => s.WallMs - s.SubmitMs));
             if (ThreadCpuClock.IsAvailable)
             {
                 Line("engine_update_cpu_ms", Of(_engine, s => s.UpdateCpuMs));

@@ -1,6 +1,7 @@
 // Frame cost of the engine against plain raylib for the same picture, in one window.
 //   xvfb-run -a dotnet run -c Release --project bench/FrameBench -- [--quick] [--no-malloc-tuning] [--shots DIR] [--scene board] [--profile engine|plain]
 // --scene board measures the real Game scene auto-playing instead of the fixed picture (see BoardMode);
+// --scene build the board's draw-list build alone, warm and cold (BuildMode);
 // --scene screens every screen and dialog of the whole game (ScreensMode, [--only NAME]); --rest the
 // player's loop resting on each of them (RestMode, [--seconds S] [--only NAME]).
 // Runs alternate (engine, plain, engine, ...) so both see the same machine; each ratio is the
@@ -38,8 +39,9 @@ if (Array.IndexOf(args, "--scene") is var sceneAt and >= 0 && sceneAt + 1 < args
     {
         case "board": return BoardMode.Run(window, fontPath, quick, tuned, shots);
         case "screens": return ScreensMode.Run(window, quick, only, shots);
+        case "build": return BuildMode.Run(quick ? 600 : 2000);
         default:
-            Console.Error.WriteLine($"unknown scene '{args[sceneAt + 1]}' (known: board, screens)");
+            Console.Error.WriteLine($"unknown scene '{args[sceneAt + 1]}' (known: board, screens, build)");
             return 2;
     }
 }

@@ -152,21 +152,11 @@ public sealed class DrawListRenderer : IDisposable
         var upright = MathF.Abs(m.M12) < 1e-5f && MathF.Abs(m.M21) < 1e-5f && m.M11 > 0f && m.M22 > 0f;
         var sx = m.M11 * _box.Scale;
         var sy = m.M22 * _box.Scale;
-        float tw = atlas.TextureWidth, th = atlas.TextureHeight;
-        atlas.TryGetGlyph('?', out var question);
-        foreach (ref readonly var g in mesh.Glyphs)
+        var quads = GlyphRun.For(mesh, face, atlas, k).Quads;
+        for (var i = 0; i < quads.Length; i += GlyphRun.Stride)
         {
-            var cp = g.Codepoint;
-            if (cp is ' ' or '\t' or '\n' or 0x3000) continue;
-            if (!atlas.TryGetGlyph(cp, out var glyph))
-            {
-                face.ReportMissing(cp, mesh.Text);
-                glyph = question;
-            }
-            if (!atlas.HasInk(glyph)) continue;
-            atlas.Bitmap(glyph, out var ox, out var oy, out var s);
-            float x0 = g.X + ox * k, y0 = g.Y + oy * k, x1 = x0 + s.Width * k, y1 = y0 + s.Height * k;
-            float u0 = s.X / tw, v0 = s.Y / th, u1 = (s.X + s.Width) / tw, v1 = (s.Y + s.Height) / th;
+            float x0 = quads[i], y0 = quads[i + 1], x1 = quads[i + 2], y1 = quads[i + 3];
+            float u0 = quads[i + 4], v0 = quads[i + 5], u1 = quads[i + 6], v1 = quads[i + 7];
             if (upright)
             {
                 // Whole framebuffer pixels keep glyphs as sharp as they were rasterized.

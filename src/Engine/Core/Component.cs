@@ -28,6 +28,15 @@ public abstract class Component : EngineObject
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInParent<T>(includeInactive);
 
+    /// <summary>Writes a setting that changes what the object draws; a real change has it drawn again.</summary>
+    private protected void SetLook<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        // Null only while the object is still being put together.
+        GameObject?.DrawChanged();
+    }
+
     /// <summary>What the frame's tree walks look for in this kind of component.</summary>
     internal virtual TreeRoles Roles => TreeRoles.None;
 

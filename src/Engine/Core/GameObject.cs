@@ -8,13 +8,14 @@ namespace Zendu.Engine.Core;
 /// places it in the tree, and its components. Objects created while a template is being built
 /// stay off-scene and run no lifecycle until they are instantiated.
 /// </summary>
-public sealed class GameObject : EngineObject
+public sealed partial class GameObject : EngineObject
 {
     internal readonly List<Component> components = new(4);
     /// <summary>The union of the components' <see cref="Component.Roles"/>.</summary>
     internal TreeRoles roles;
     private string _name;
     private bool _activeSelf = true;
+    private int _layer;
     internal bool activeInHierarchy;
     /// <summary>Set on the root of a tree that lives in a scene; null for children and templates.</summary>
     internal Scene? rootScene;
@@ -51,7 +52,16 @@ public sealed class GameObject : EngineObject
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>Render layer index (see <see cref="Rendering.RenderLayers"/>).</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            DrawChanged();
+        }
+    }
 
     public bool ActiveSelf => _activeSelf;
 
@@ -87,6 +97,7 @@ public sealed class GameObject : EngineObject
         component.GameObject = this;
         components.Add(component);
         component.roles = component.Roles;
+        DrawChanged();
         if (component.roles != TreeRoles.None)
         {
             roles |= component.roles;
@@ -99,6 +110,7 @@ public sealed class GameObject : EngineObject
     internal void Detach(Component component)
     {
         components.Remove(component);
+        DrawChanged();
         if (component.roles == TreeRoles.None) return;
         roles = TreeRoles.None;
         for (var i = 0; i < components.Count; i++) roles |= components[i].roles;
@@ -194,6 +206,7 @@ public sealed class GameObject : EngineObject
         }
         activeInHierarchy = now;
         Host.TreeChanged();
+        DrawChanged();
         if (now)
         {
             for (var i = 0; i < components.Count; i++)

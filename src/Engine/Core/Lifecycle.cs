@@ -18,6 +18,7 @@ internal static class Lifecycle
         }
         if (!b.Enabled || b.enabledCalled) return;
         b.enabledCalled = true;
+        b.GameObject.DrawChanged();
         host.Behaviours.Add(b);
         host.Guard(b, static x => x.CallOnEnable());
     }
@@ -29,6 +30,7 @@ internal static class Lifecycle
         if (stopRoutines) host.Routines.StopAll(b);
         if (!b.enabledCalled) return;
         b.enabledCalled = false;
+        b.GameObject.DrawChanged();
         host.Behaviours.Remove(b);
         host.Guard(b, static x => x.CallOnDisable());
     }

@@ -18,33 +18,37 @@ public sealed partial class RectTransform
     [SerializeField] private Vector3 _localScale = Vector3.One;
     [SerializeField] private float _localRotationZ;
 
-    public Vector2 AnchorMin { get => _anchorMin; set => _anchorMin = value; }
-    public Vector2 AnchorMax { get => _anchorMax; set => _anchorMax = value; }
-    public Vector2 Pivot { get => _pivot; set => _pivot = value; }
-    public Vector2 SizeDelta { get => _sizeDelta; set => _sizeDelta = value; }
-    public Vector3 AnchoredPosition3D { get => _anchoredPosition3D; set => _anchoredPosition3D = value; }
+    public Vector2 AnchorMin { get => _anchorMin; set => SetLook(ref _anchorMin, value); }
+    public Vector2 AnchorMax { get => _anchorMax; set => SetLook(ref _anchorMax, value); }
+    public Vector2 Pivot { get => _pivot; set => SetLook(ref _pivot, value); }
+    public Vector2 SizeDelta { get => _sizeDelta; set => SetLook(ref _sizeDelta, value); }
+    public Vector3 AnchoredPosition3D { get => _anchoredPosition3D; set => SetLook(ref _anchoredPosition3D, value); }
 
     public Vector2 AnchoredPosition
     {
         get => new(_anchoredPosition3D.X, _anchoredPosition3D.Y);
-        set => _anchoredPosition3D = new Vector3(value.X, value.Y, _anchoredPosition3D.Z);
+        set => SetLook(ref _anchoredPosition3D, new Vector3(value.X, value.Y, _anchoredPosition3D.Z));
     }
 
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalScale { get => _localScale; set => SetLook(ref _localScale, value); }
 
     /// <summary>Rotation about the screen's z axis, in degrees, counter-clockwise.</summary>
-    public float LocalRotationZ { get => _localRotationZ; set => _localRotationZ = value; }
+    public float LocalRotationZ { get => _localRotationZ; set => SetLook(ref _localRotationZ, value); }
 
     /// <summary>Anchors both at one point.</summary>
-    public void SetAnchors(Vector2 anchor) { _anchorMin = anchor; _anchorMax = anchor; }
+    public void SetAnchors(Vector2 anchor)
+    {
+        AnchorMin = anchor;
+        AnchorMax = anchor;
+    }
 
     /// <summary>Stretches over the whole parent with no margin.</summary>
     public void Stretch()
     {
-        _anchorMin = Vector2.Zero;
-        _anchorMax = Vector2.One;
-        _sizeDelta = Vector2.Zero;
-        _anchoredPosition3D = Vector3.Zero;
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        SizeDelta = Vector2.Zero;
+        AnchoredPosition3D = Vector3.Zero;
     }
 
     /// <summary>The size of the parent's rectangle; a root uses its own size delta as its rectangle.</summary>
@@ -67,7 +71,7 @@ public sealed partial class RectTransform
         set
         {
             var offsetMax = OffsetMax;
-            _sizeDelta = offsetMax - value;
+            SizeDelta = offsetMax - value;
             AnchoredPosition = value + _sizeDelta * _pivot;
         }
     }
@@ -79,7 +83,7 @@ public sealed partial class RectTransform
         set
         {
             var offsetMin = OffsetMin;
-            _sizeDelta = value - offsetMin;
+            SizeDelta = value - offsetMin;
             AnchoredPosition = offsetMin + _sizeDelta * _pivot;
         }
     }

@@ -88,7 +88,7 @@ public sealed partial class RectTransform
             for (var p = _parent; p is not null; p = p._parent) r += p._localRotationZ;
             return r;
         }
-        set => _localRotationZ = value - (_parent?.WorldRotationZ ?? 0f);
+        set => LocalRotationZ = value - (_parent?.WorldRotationZ ?? 0f);
     }
 
     /// <summary>The object's own up direction in world space (unit length).</summary>
@@ -127,7 +127,7 @@ public sealed partial class RectTransform
     private void RestoreWorldPlacement((Vector2 position, Vector2 scale, float rotation) keep)
     {
         var local = LocalScaleFor(keep.scale);
-        _localScale = new Vector3(local.X, local.Y, _localScale.Z);
+        LocalScale = new Vector3(local.X, local.Y, _localScale.Z);
         WorldRotationZ = keep.rotation;
         WorldPosition = keep.position;
     }

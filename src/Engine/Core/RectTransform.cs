@@ -39,6 +39,7 @@ public sealed partial class RectTransform : Component
         list.Remove(this);
         list.Insert(System.Math.Clamp(index, 0, list.Count), this);
         GameObject.Host.TreeChanged();
+        GameObject.DrawChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -85,6 +86,8 @@ public sealed partial class RectTransform : Component
         var keep = worldPositionStays ? CaptureWorldPlacement() : default;
         var go = GameObject;
         var oldScene = go.Scene;
+        var stamp = go.Host.DrawStamp;
+        GameObject.StampTree(_parent, stamp);
         if (_parent is not null) _parent.children.Remove(this);
         else oldScene?.RemoveRoot(go);
         _parent = parent;
@@ -98,12 +101,17 @@ public sealed partial class RectTransform : Component
             oldScene.AddRoot(go);
         }
         if (worldPositionStays) RestoreWorldPlacement(keep);
+        // The moved subtree may carry stamps for the coming build that its new parents lack.
+        go.drawChangedSelf = stamp;
+        go.drawChangedTree = stamp;
+        GameObject.StampTree(parent, stamp);
         go.Host.TreeChanged();
         go.RefreshActive();
     }
 
     internal void DetachForDestroy()
     {
+        GameObject.StampTree(_parent, GameObject.Host.DrawStamp);
         if (_parent is not null) _parent.children.Remove(this);
         else GameObject.Scene?.RemoveRoot(GameObject);
         _parent = null;

@@ -96,6 +96,14 @@ public class EngineHost : IDisposable
 
     internal void TreeChanged() => TreeVersion++;
 
+    /// <summary>The number of the coming draw-list build: changes to what objects draw are stamped with it.</summary>
+    internal int DrawStamp { get; set; } = 1;
+
+    /// <summary>Moves when something every canvas may draw differently after changed (a camera's culling); the next build walks everything.</summary>
+    internal int DrawingVersion { get; private set; }
+
+    internal void DrawingChanged() => DrawingVersion++;
+
     /// <summary>What a coming screen will draw, for the backend to load ahead of the frame that draws it.</summary>
     public Rendering.GraphicsWarmup Warmup { get; } = new();
 

@@ -24,7 +24,17 @@ public sealed class Camera : Behaviour
     public float OrthographicSize { get => _orthographicSize; set => _orthographicSize = value; }
 
     /// <summary>The render layers this camera draws, one bit per layer.</summary>
-    public int CullingMask { get => _cullingMask; set => _cullingMask = value; }
+    public int CullingMask
+    {
+        get => _cullingMask;
+        set
+        {
+            if (_cullingMask == value) return;
+            _cullingMask = value;
+            // Canvases below other canvases are culled by it too, wherever they are.
+            Host.DrawingChanged();
+        }
+    }
 
     /// <summary>Cameras draw in increasing depth; canvases of a deeper camera cover those of a shallower one.</summary>
     public float Depth { get => _depth; set => _depth = value; }

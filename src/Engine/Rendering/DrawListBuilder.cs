@@ -14,20 +14,81 @@ namespace Zendu.Engine.Rendering;
 /// Turns the graphics of one canvas walk into draw commands. Graphics call back into it with
 /// local quads; it maps them to reference points, culls what lies outside the screen or the
 /// current clip, applies the fade alpha, and appends to the frame's list.
+/// A builder that repeats copies the commands of a subtree that did not change since the last
+/// build from that build's list instead of walking it: nothing in it was stamped since, the
+/// objects above it were entered with the same state (their own drawing did not change either,
+/// or the whole subtree below them is walked), and its unit's root was entered as before.
 /// </summary>
-internal sealed class DrawListBuilder : UIVisitor
+internal sealed class DrawListBuilder(bool repeats) : UIVisitor
 {
     private DrawList _list = null!;
-    private int _serial;
+    private DrawList? _previous;
+    private int _build;
     private Rect _screen;
+    private GameObject? _unitRoot;
+    private Canvas? _unitCanvas;
+    // The object whose subtree is being walked whole, if any.
+    private GameObject? _fresh;
 
     public override bool SkipsTransparent => true;
 
-    public void Begin(DrawList list, int serial, Vector2 screen)
+    /// <summary>Starts build <paramref name="build"/> into <paramref name="list"/>; with <paramref name="previous"/> (the last build's list) unchanged subtrees are copied from it.</summary>
+    public void Begin(DrawList list, DrawList? previous, int build, Vector2 screen)
     {
         _list = list;
-        _serial = serial;
+        _previous = previous;
+        _build = build;
         _screen = new Rect(0f, 0f, screen.X, screen.Y);
+    }
+
+    /// <summary>The walk of the canvas unit <paramref name="u"/> follows.</summary>
+    public void BeginUnit(in SortUnit u)
+    {
+        _unitRoot = u.Object;
+        _unitCanvas = u.Canvas;
+        _fresh = null;
+    }
+
+    public override bool TryRepeat(GameObject go)
+    {
+        if (!repeats || _fresh is not null || _previous is null || go.drawnIn != _build - 1 || go.drawChangedTree >= _build) return false;
+        var first = _list.Count;
+        _list.AddRange(_previous, go.drawnFirst, go.drawnEnd);
+        go.drawnFirst = first;
+        go.drawnEnd = _list.Count;
+        go.drawnIn = _build;
+        return true;
+    }
+
+    public override int BeginSubtree(GameObject go, in UINode node)
+    {
+        if (!repeats) return 0;
+        if (go == _unitRoot)
+        {
+            // The root's state comes from outside the tree (screen, camera, scaler): compare it.
+            var canvas = _unitCanvas!;
+            var same = canvas.drawnEntryIn == _build - 1 && canvas.drawnEntry.SameAs(node);
+            canvas.drawnEntry = node;
+            canvas.drawnEntryIn = _build;
+            if (!same || _previous is null) _fresh = go;
+        }
+        if (_fresh is null && go.drawChangedSelf >= _build) _fresh = go;
+        return _list.Count;
+    }
+
+    public override void EndSubtree(GameObject go, int begun)
+    {
+        if (!repeats) return;
+        if (_fresh == go) _fresh = null;
+        // A unit's root draws in its own place in the frame, never inside another unit's walk.
+        if (go == _unitRoot)
+        {
+            go.drawnIn = -1;
+            return;
+        }
+        go.drawnFirst = begun;
+        go.drawnEnd = _list.Count;
+        go.drawnIn = _build;
     }
 
     public override void Visit(GameObject go, in UINode node)
@@ -106,7 +167,6 @@ internal sealed class DrawListBuilder : UIVisitor
             c.UV2 = TextureUV(sprite, t2.X, t2.Y);
             c.UV3 = TextureUV(sprite, t3.X, t3.Y);
         }
-        g.drawnSerial = _serial;
     }
 
     /// <summary>Adds a text run over the node's rectangle; glyph positions are in box units from its top-left.</summary>
@@ -128,7 +188,6 @@ internal sealed class DrawListBuilder : UIVisitor
         c.Material = t.Material;
         c.Payload = mesh;
         c.Source = t;
-        t.drawnSerial = _serial;
     }
 
     public void AddParticles(ParticleEmitter e, in UINode node)

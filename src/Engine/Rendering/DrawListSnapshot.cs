@@ -52,7 +52,8 @@ public sealed class DrawListSnapshot
 
     private static int Version(object? payload) => payload is TextMesh mesh ? mesh.Version : 0;
 
-    private static bool Same(in DrawCommand a, in DrawCommand b) =>
+    /// <summary>The two commands draw the same (texts: if their mesh was not rebuilt in between).</summary>
+    internal static bool Same(in DrawCommand a, in DrawCommand b) =>
         a.Kind == b.Kind
         && a.P0 == b.P0 && a.P1 == b.P1 && a.P2 == b.P2 && a.P3 == b.P3
         && a.UV0 == b.UV0 && a.UV1 == b.UV1 && a.UV2 == b.UV2 && a.UV3 == b.UV3

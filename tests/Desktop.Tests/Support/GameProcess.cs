@@ -77,6 +77,8 @@ internal sealed class GameProcess : IDisposable
         }
         start.ArgumentList.Add(program);
         foreach (var a in args) start.ArgumentList.Add(a);
+        // Every frame's draw list is checked against a fresh walk of the tree.
+        start.Environment["ZENDU_CHECK_DRAW_REPEATS"] = "1";
         environment?.Invoke(start.Environment);
         return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("The program did not start."));
     }

@@ -27,26 +27,30 @@ public sealed class Canvas : Behaviour
     [SerializeField] private float _planeDistance = 100f;
     [SerializeField] private float _scaleFactor = 1f;
 
-    public RenderMode RenderMode { get => _renderMode; set => _renderMode = value; }
+    /// <summary>The state this canvas was last entered with as a unit's root, and the draw-list build that did.</summary>
+    internal UINode drawnEntry;
+    internal int drawnEntryIn = -1;
+
+    public RenderMode RenderMode { get => _renderMode; set => SetLook(ref _renderMode, value); }
 
     /// <summary>The camera of a camera or world-space canvas; without one a camera canvas draws as an overlay.</summary>
-    public Camera? WorldCamera { get => _worldCamera; set => _worldCamera = value; }
+    public Camera? WorldCamera { get => _worldCamera; set => SetLook(ref _worldCamera, value); }
 
-    public string SortingLayerName { get => _sortingLayerName; set => _sortingLayerName = value ?? SortingLayers.Default; }
+    public string SortingLayerName { get => _sortingLayerName; set => SetLook(ref _sortingLayerName, value ?? SortingLayers.Default); }
 
     /// <summary>Position of <see cref="SortingLayerName"/> in <see cref="SortingLayers"/>.</summary>
     public int SortingLayerValue => SortingLayers.ValueOf(Host, _sortingLayerName);
 
-    public int SortingOrder { get => _sortingOrder; set => _sortingOrder = value; }
+    public int SortingOrder { get => _sortingOrder; set => SetLook(ref _sortingOrder, value); }
 
     /// <summary>A nested canvas with this set sorts on its own instead of drawing inside its parent.</summary>
-    public bool OverrideSorting { get => _overrideSorting; set => _overrideSorting = value; }
+    public bool OverrideSorting { get => _overrideSorting; set => SetLook(ref _overrideSorting, value); }
 
     /// <summary>Kept for templates; the orthographic UI camera does not use a distance.</summary>
-    public float PlaneDistance { get => _planeDistance; set => _planeDistance = value; }
+    public float PlaneDistance { get => _planeDistance; set => SetLook(ref _planeDistance, value); }
 
     /// <summary>Screen units per canvas unit of a root canvas (set by its scaler when it has one).</summary>
-    public float ScaleFactor { get => _scaleFactor; set => _scaleFactor = System.Math.Max(0.0001f, value); }
+    public float ScaleFactor { get => _scaleFactor; set => SetLook(ref _scaleFactor, System.Math.Max(0.0001f, value)); }
 
     /// <summary>True when no enabled canvas is above this one.</summary>
     public bool IsRootCanvas => NearestFrom(Transform.Parent) is null;

@@ -22,10 +22,10 @@ public sealed class CanvasGroup : Behaviour, IAlphaTarget
     [SerializeField] private bool _blocksRaycasts = true;
     [SerializeField] private bool _ignoreParentGroups;
 
-    public float Alpha { get => _alpha; set => _alpha = System.Math.Clamp(value, 0f, 1f); }
-    public bool Interactable { get => _interactable; set => _interactable = value; }
-    public bool BlocksRaycasts { get => _blocksRaycasts; set => _blocksRaycasts = value; }
-    public bool IgnoreParentGroups { get => _ignoreParentGroups; set => _ignoreParentGroups = value; }
+    public float Alpha { get => _alpha; set => SetLook(ref _alpha, System.Math.Clamp(value, 0f, 1f)); }
+    public bool Interactable { get => _interactable; set => SetLook(ref _interactable, value); }
+    public bool BlocksRaycasts { get => _blocksRaycasts; set => SetLook(ref _blocksRaycasts, value); }
+    public bool IgnoreParentGroups { get => _ignoreParentGroups; set => SetLook(ref _ignoreParentGroups, value); }
 
     /// <summary>
     /// Whether the groups on and above <paramref name="t"/> allow interaction (true when there are none).

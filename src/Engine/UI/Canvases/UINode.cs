@@ -36,6 +36,13 @@ internal struct UINode
     /// <summary>Clip rectangle in reference points (valid with <see cref="HasClip"/>).</summary>
     public Rect Clip;
 
+    /// <summary>True when a walk entering an object with either state draws the same.</summary>
+    public readonly bool SameAs(in UINode o) =>
+        ToWorld == o.ToWorld && ToRef == o.ToRef && WorldToRef == o.WorldToRef && Rect == o.Rect
+        && ReferenceEquals(Camera, o.Camera) && Group == o.Group && Alpha == o.Alpha && InCanvas == o.InCanvas
+        && Interactable == o.Interactable && BlocksRaycasts == o.BlocksRaycasts && Raycastable == o.Raycastable
+        && HasClip == o.HasClip && Clip == o.Clip;
+
     /// <summary>The state above every scene root.</summary>
     public static UINode Top(EngineHost host) => new()
     {

@@ -126,9 +126,15 @@ internal sealed class UITree
         if (!Enter(go, parent, out var node, out var unitCanvas)) return;
         if (!unitStart && unitCanvas is not null) return;
         if (visitor.SkipsTransparent && node.Alpha <= 0f) return;
+        var begun = visitor.BeginSubtree(go, node);
         visitor.Visit(go, node);
         var children = go.Transform.children;
-        if (children.Count == 0) return;
+        if (children.Count > 0) WalkChildren(go, children, node, visitor);
+        visitor.EndSubtree(go, begun);
+    }
+
+    private static void WalkChildren(GameObject go, List<RectTransform> children, in UINode node, UIVisitor visitor)
+    {
         if (!HasMask(go, out var padding))
         {
             WalkChildren(children, node, visitor);
@@ -147,7 +153,7 @@ internal sealed class UITree
         {
             var child = children[i].GameObject;
             // Most of a tree's inactive objects are whole pooled or hidden subtrees.
-            if (child.activeInHierarchy) Walk(child, state, false, visitor);
+            if (child.activeInHierarchy && !visitor.TryRepeat(child)) Walk(child, state, false, visitor);
         }
     }
 

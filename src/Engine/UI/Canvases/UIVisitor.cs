@@ -20,4 +20,16 @@ internal abstract class UIVisitor
     public virtual void PushClip(in Rect clip) { }
 
     public virtual void PopClip() { }
+
+    /// <summary>
+    /// Instead of walking the subtree of <paramref name="go"/> (active, inside the unit), the
+    /// visitor may take what it made of it last time; true when it did.
+    /// </summary>
+    public virtual bool TryRepeat(GameObject go) => false;
+
+    /// <summary>The walk enters <paramref name="go"/>, taking part with <paramref name="node"/>; the value comes back in <see cref="EndSubtree"/>.</summary>
+    public virtual int BeginSubtree(GameObject go, in UINode node) => 0;
+
+    /// <summary>The walk is done with the subtree of <paramref name="go"/>.</summary>
+    public virtual void EndSubtree(GameObject go, int begun) { }
 }

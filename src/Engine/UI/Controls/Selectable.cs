@@ -23,7 +23,15 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     private bool _pointerDown;
     private bool _pointerInside;
 
-    public bool Interactable { get => _interactable; set => _interactable = value; }
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            _interactable = value;
+            Retint();
+        }
+    }
 
     /// <summary>The graphic that shows the state; when none is set, the graphic on this object is taken at wake-up.</summary>
     public Graphic? TargetGraphic
@@ -31,14 +39,33 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
         get => _targetGraphic;
         set
         {
+            Retint();
             if (_targetGraphic is not null && _targetGraphic.tintSource == this) _targetGraphic.tintSource = null;
             _targetGraphic = value;
             if (value is not null) value.tintSource = this;
+            Retint();
         }
     }
 
-    public SelectionTransition Transition { get => _transition; set => _transition = value; }
-    public ColorBlock Colors { get => _colors; set => _colors = value; }
+    public SelectionTransition Transition
+    {
+        get => _transition;
+        set
+        {
+            _transition = value;
+            Retint();
+        }
+    }
+
+    public ColorBlock Colors
+    {
+        get => _colors;
+        set
+        {
+            _colors = value;
+            Retint();
+        }
+    }
 
     /// <summary>True while the pointer is down on it and still over it.</summary>
     public bool IsPressed => _pointerDown && _pointerInside;
@@ -66,24 +93,42 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     {
         _pointerDown = false;
         _pointerInside = false;
+        Retint();
     }
 
     protected override void OnDestroy()
     {
+        Retint();
         if (_targetGraphic is not null && _targetGraphic.tintSource == this) _targetGraphic.tintSource = null;
     }
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (eventData.Button == PointerButton.Left && IsInteractable()) _pointerDown = true;
+        Retint();
     }
 
     public virtual void OnPointerUp(PointerEventData eventData)
     {
         if (eventData.Button == PointerButton.Left) _pointerDown = false;
+        Retint();
     }
 
-    public virtual void OnPointerEnter(PointerEventData eventData) => _pointerInside = true;
+    public virtual void OnPointerEnter(PointerEventData eventData)
+    {
+        _pointerInside = true;
+        Retint();
+    }
 
-    public virtual void OnPointerExit(PointerEventData eventData) => _pointerInside = false;
+    public virtual void OnPointerExit(PointerEventData eventData)
+    {
+        _pointerInside = false;
+        Retint();
+    }
+
+    /// <summary>The state behind the target graphic's tint may have changed: it is drawn again.</summary>
+    private void Retint()
+    {
+        if (_targetGraphic is { } g && EngineObject.IsAlive(g)) g.GameObject.DrawChanged();
+    }
 }

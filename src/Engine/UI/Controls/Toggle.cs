@@ -42,7 +42,7 @@ public class Toggle : Selectable, IPointerClickHandler
 
     private void ShowState()
     {
-        if (_graphic is not null) _graphic.rendererAlpha = _isOn ? 1f : 0f;
+        if (_graphic is not null) _graphic.RendererAlpha = _isOn ? 1f : 0f;
     }
 
     protected override void Awake()

@@ -25,13 +25,10 @@ public abstract class Graphic : Behaviour
     internal Selectable? tintSource;
 
     /// <summary>Alpha a toggle puts on its check mark: 1 shown, 0 hidden.</summary>
-    internal float rendererAlpha = 1f;
+    private float _rendererAlpha = 1f;
 
-    /// <summary>Serial of the last draw-list build that emitted this graphic.</summary>
-    internal int drawnSerial = -1;
-
-    public Color Color { get => _color; set => _color = value; }
-    public Material? Material { get => _material; set => _material = value; }
+    public Color Color { get => _color; set => SetLook(ref _color, value); }
+    public Material? Material { get => _material; set => SetLook(ref _material, value); }
 
     /// <summary>Takes pointer hits (even when fully transparent) unless a fade group lets them through.</summary>
     public bool RaycastTarget { get => _raycastTarget; set => _raycastTarget = value; }
@@ -40,8 +37,7 @@ public abstract class Graphic : Behaviour
     public Canvas? Canvas => Canvas.NearestFrom(Transform);
 
     /// <summary>True when the last built draw list drew this graphic (not culled, not transparent, on screen).</summary>
-    public bool IsDrawn
-        => Host.TryGetSystem<DrawListSystem>(out var s) && s!.Serial == drawnSerial && drawnSerial >= 0;
+    public bool IsDrawn => Host.TryGetSystem<DrawListSystem>(out var s) && s!.Draws(this);
 
     /// <summary>Tells the graphic that what it draws must be rebuilt (texts re-run their layout).</summary>
     public virtual void SetVerticesDirty() { }
@@ -49,12 +45,19 @@ public abstract class Graphic : Behaviour
     /// <summary>Tells layout groups and size fitters above that this element's preferred size may have changed.</summary>
     public void SetLayoutDirty() => LayoutRebuilder.MarkLayoutForRebuild(Transform);
 
+    internal float RendererAlpha { get => _rendererAlpha; set => SetLook(ref _rendererAlpha, value); }
+
+
+
+    /// <summary>What this graphic draws changed.</summary>
+    protected void Redraw() => GameObject.DrawChanged();
+
     /// <summary>The colour drawn: own colour, the selectable tint and the toggle alpha, before fade groups.</summary>
     internal Color DrawColor(bool groupInteractable)
     {
         var c = _color;
         if (tintSource is not null && EngineObject.IsAlive(tintSource)) c *= tintSource.TintFor(groupInteractable);
-        if (rendererAlpha != 1f) c = c.WithAlpha(c.a * rendererAlpha);
+        if (_rendererAlpha != 1f) c = c.WithAlpha(c.a * _rendererAlpha);
         return c;
     }
 

@@ -20,35 +20,35 @@ public class Image : Graphic, ILayoutElement
     [SerializeField] private bool _fillClockwise = true;
     [SerializeField] private bool _preserveAspect;
 
-    public Sprite? Sprite { get => _sprite; set => _sprite = value; }
+    public Sprite? Sprite { get => _sprite; set => SetLook(ref _sprite, value); }
 
     /// <summary>Drawn instead of <see cref="Sprite"/> while set.</summary>
-    public Sprite? OverrideSprite { get => _overrideSprite; set => _overrideSprite = value; }
+    public Sprite? OverrideSprite { get => _overrideSprite; set => SetLook(ref _overrideSprite, value); }
 
     /// <summary>The sprite that is actually drawn.</summary>
     public Sprite? ActiveSprite => _overrideSprite ?? _sprite;
 
-    public ImageType Type { get => _type; set => _type = value; }
+    public ImageType Type { get => _type; set => SetLook(ref _type, value); }
 
     /// <summary>Shorthand for <see cref="Type"/> being <see cref="ImageType.Sliced"/>.</summary>
-    public bool Sliced { get => _type == ImageType.Sliced; set => _type = value ? ImageType.Sliced : ImageType.Simple; }
+    public bool Sliced { get => _type == ImageType.Sliced; set => SetLook(ref _type, value ? ImageType.Sliced : ImageType.Simple); }
 
     /// <summary>Draw the centre cell of a sliced image.</summary>
-    public bool FillCenter { get => _fillCenter; set => _fillCenter = value; }
+    public bool FillCenter { get => _fillCenter; set => SetLook(ref _fillCenter, value); }
 
-    public FillMethod FillMethod { get => _fillMethod; set => _fillMethod = value; }
+    public FillMethod FillMethod { get => _fillMethod; set => SetLook(ref _fillMethod, value); }
 
     /// <summary>0: grow from the left / bottom; 1: from the right / top. A radial fill: 0 bottom, 1 right, 2 top, 3 left.</summary>
-    public int FillOrigin { get => _fillOrigin; set => _fillOrigin = value; }
+    public int FillOrigin { get => _fillOrigin; set => SetLook(ref _fillOrigin, value); }
 
     /// <summary>A radial fill sweeps clockwise as seen on screen; counter-clockwise when false.</summary>
-    public bool FillClockwise { get => _fillClockwise; set => _fillClockwise = value; }
+    public bool FillClockwise { get => _fillClockwise; set => SetLook(ref _fillClockwise, value); }
 
     /// <summary>Share drawn of a <see cref="ImageType.Filled"/> image, 0..1.</summary>
-    public float FillAmount { get => _fillAmount; set => _fillAmount = System.Math.Clamp(value, 0f, 1f); }
+    public float FillAmount { get => _fillAmount; set => SetLook(ref _fillAmount, System.Math.Clamp(value, 0f, 1f)); }
 
     /// <summary>Draw a simple or filled sprite at its own aspect ratio, fitted inside the rectangle.</summary>
-    public bool PreserveAspect { get => _preserveAspect; set => _preserveAspect = value; }
+    public bool PreserveAspect { get => _preserveAspect; set => SetLook(ref _preserveAspect, value); }
 
     /// <summary>Sizes the rectangle to the drawn sprite's pixel size.</summary>
     public void SetNativeSize()

@@ -16,5 +16,5 @@ public sealed class Mask : Behaviour
 
     [SerializeField] private bool _showMaskGraphic = true;
 
-    public bool ShowMaskGraphic { get => _showMaskGraphic; set => _showMaskGraphic = value; }
+    public bool ShowMaskGraphic { get => _showMaskGraphic; set => SetLook(ref _showMaskGraphic, value); }
 }

@@ -18,5 +18,5 @@ public sealed class RectMask2D : Behaviour
     /// Insets of the clip from the rectangle's edges, in its own units: left, bottom, right, top.
     /// Positive values shrink the clip, negative ones let children spill that far past the edge.
     /// </summary>
-    public Vector4 Padding { get => _padding; set => _padding = value; }
+    public Vector4 Padding { get => _padding; set => SetLook(ref _padding, value); }
 }

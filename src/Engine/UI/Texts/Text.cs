@@ -44,24 +44,31 @@ public class Text : Graphic, ILayoutElement
             value ??= "";
             if (string.Equals(_text, value, StringComparison.Ordinal)) return;
             _text = value;
-            _version++;
+            Changed();
         }
     }
 
-    public Font? Font { get => _font; set { if (_font != value) { _font = value; _version++; } } }
-    public int FontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = value; _version++; } } }
-    public TextAnchor Alignment { get => _alignment; set { if (_alignment != value) { _alignment = value; _version++; } } }
+    public Font? Font { get => _font; set { if (_font != value) { _font = value; Changed(); } } }
+    public int FontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = value; Changed(); } } }
+    public TextAnchor Alignment { get => _alignment; set { if (_alignment != value) { _alignment = value; Changed(); } } }
 
     /// <summary>Wrap lines at the rectangle's width (false: one line per line break).</summary>
-    public bool Wrap { get => _wrap; set { if (_wrap != value) { _wrap = value; _version++; } } }
+    public bool Wrap { get => _wrap; set { if (_wrap != value) { _wrap = value; Changed(); } } }
 
     /// <summary>Multiplies the font's line height.</summary>
-    public float LineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; _version++; } } }
+    public float LineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; Changed(); } } }
 
     /// <summary>What happens to lines below the rectangle (they run past it unless set to truncate).</summary>
-    public VerticalWrapMode VerticalOverflow { get => _verticalOverflow; set { if (_verticalOverflow != value) { _verticalOverflow = value; _version++; } } }
+    public VerticalWrapMode VerticalOverflow { get => _verticalOverflow; set { if (_verticalOverflow != value) { _verticalOverflow = value; Changed(); } } }
 
-    public override void SetVerticesDirty() => _version++;
+    public override void SetVerticesDirty() => Changed();
+
+    /// <summary>The text or a setting changed: the layout runs again and the text is drawn again.</summary>
+    private void Changed()
+    {
+        _version++;
+        Redraw();
+    }
 
     /// <summary>The glyphs laid out in the current rectangle.</summary>
     public TextMesh Mesh => GetMesh(Transform.Rect.size);

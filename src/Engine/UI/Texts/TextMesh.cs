@@ -33,6 +33,9 @@ public sealed class TextMesh
     public Rect InkBounds { get; internal set; }
     public int Version { get; internal set; }
 
+    /// <summary>The backend's own data for this mesh, such as its glyphs resolved for an atlas (check <see cref="Version"/>).</summary>
+    public object? BackendData { get; set; }
+
     public int GlyphCount => _count;
 
     /// <summary>The glyphs; text effects may move them (see <see cref="ITextMeshEffect"/>).</summary>

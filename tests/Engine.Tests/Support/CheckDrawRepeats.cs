@@ -1,0 +1,11 @@
+using System.Runtime.CompilerServices;
+using Zendu.Engine.Rendering;
+
+namespace Zendu.Engine.Tests.Support;
+
+/// <summary>Every draw list the tests build is checked against a fresh walk of the tree.</summary>
+internal static class CheckDrawRepeats
+{
+    [ModuleInitializer]
+    internal static void Enable() => DrawListSystem.CheckRepeats = true;
+}
