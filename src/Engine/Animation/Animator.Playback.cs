@@ -107,7 +107,7 @@ public sealed partial class Animator
     {
         rt.State = state;
         rt.Time = System.Math.Max(0.0, time);
-        if (state.Clip is not null) Targets(state.Clip);
+        rt.Targets = state.Clip is not null ? Targets(state.Clip) : null;
     }
 
     private CurveTarget[] Targets(AnimationClip clip)
@@ -123,10 +123,17 @@ public sealed partial class Animator
         return targets;
     }
 
-    private void Apply(in LayerRuntime rt)
+    private void Apply(ref LayerRuntime rt)
     {
         var clip = rt.State!.Clip;
-        if (clip is null || !_targets.TryGetValue(clip, out var targets)) return;
+        if (clip is null) return;
+        // Kept with the layer from its entry; after a rebind, whatever entry made them again.
+        var targets = rt.Targets;
+        if (targets is null)
+        {
+            if (!_targets.TryGetValue(clip, out targets)) return;
+            rt.Targets = targets;
+        }
         var length = (double)clip.Length;
         var at = clip.IsLooping && length > 0.0 ? rt.Time % length : System.Math.Min(rt.Time, length);
         // A looping clip that just came round shows its last frame, not its first, at the exact end.
@@ -151,5 +158,7 @@ public sealed partial class Animator
         public double Time;
         /// <summary>Clock reading of the last play call; the frame's update counts only time after it.</summary>
         public double PlayedAt;
+        /// <summary>What the state's clip writes to (null after a rebind).</summary>
+        public CurveTarget[]? Targets;
     }
 }

@@ -166,12 +166,16 @@ public sealed partial class Animator : Behaviour, ISlotted
             var before = rt.Time;
             rt.Time += dt * _speed * rt.State.Speed;
             FollowTransitions(layers[i], ref rt, before);
-            Apply(rt);
+            Apply(ref rt);
         }
     }
 
     /// <summary>Resolves the curve paths again (after the object tree changed).</summary>
-    public void Rebind() => _targets.Clear();
+    public void Rebind()
+    {
+        _targets.Clear();
+        for (var i = 0; i < _layers.Length; i++) _layers[i].Targets = null;
+    }
 
     protected override void OnEnable()
     {

@@ -78,7 +78,7 @@ internal sealed class BehaviourRunner(EngineHost host)
 
     private void Report(List<Behaviour?> list, FrameActivity activity)
     {
-        for (var i = 0; i < list.Count; i++)
+        for (var i = 0; i < list.Count && !activity.IsDecided; i++)
         {
             var b = list[i];
             if (b is null) continue;

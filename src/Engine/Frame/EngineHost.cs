@@ -167,12 +167,12 @@ public class EngineHost : IDisposable
     internal void CollectActivity()
     {
         var a = Activity;
-        a.Begin();
+        a.Begin(Time);
         Behaviours.ReportActivity(a);
-        Routines.ReportActivity(a);
-        Destroyer.ReportActivity(a);
-        Scenes.ReportActivity(a);
-        for (var i = 0; i < _reporters.Count; i++) Guard((_reporters[i], a), static x => x.Item1.ReportActivity(x.Item2));
+        if (!a.IsDecided) Routines.ReportActivity(a);
+        if (!a.IsDecided) Destroyer.ReportActivity(a);
+        if (!a.IsDecided) Scenes.ReportActivity(a);
+        for (var i = 0; i < _reporters.Count && !a.IsDecided; i++) Guard((_reporters[i], a), static x => x.Item1.ReportActivity(x.Item2));
         a.End(Time);
     }
 

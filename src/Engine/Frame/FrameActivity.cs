@@ -64,8 +64,17 @@ public sealed class FrameActivity
     /// <summary>True once after <see cref="Wake"/> was asked; the backend then runs a frame instead of sleeping.</summary>
     public bool TakeWake() => Interlocked.Exchange(ref _woken, 0) != 0;
 
-    internal void Begin()
+    /// <summary>
+    /// True once something reported that it moves while the app is in front: the frames go on at
+    /// the target rate whatever the other reporters would say, so they need not be asked.
+    /// </summary>
+    internal bool IsDecided => _moving && !_inBackground;
+
+    private bool _inBackground;
+
+    internal void Begin(FrameTime time)
     {
+        _inBackground = time.AppPaused;
         _moving = false;
         _gameDue = _unscaledDue = _realDue = double.PositiveInfinity;
     }

@@ -39,6 +39,7 @@ internal sealed class DrawListBuilder(bool repeats) : UIVisitor
         _previous = previous;
         _build = build;
         _screen = new Rect(0f, 0f, screen.X, screen.Y);
+        _copyFirst = _copyEnd = 0;
     }
 
     /// <summary>The walk of the canvas unit <paramref name="u"/> follows.</summary>
@@ -52,10 +53,17 @@ internal sealed class DrawListBuilder(bool repeats) : UIVisitor
     public override bool TryRepeat(GameObject go)
     {
         if (!repeats || _fresh is not null || _previous is null || go.drawnIn != _build - 1 || go.drawChangedTree >= _build) return false;
-        var first = _list.Count;
-        _list.AddRange(_previous, go.drawnFirst, go.drawnEnd);
+        var first = Count;
+        var length = go.drawnEnd - go.drawnFirst;
+        // Subtrees that follow each other in the last list go over in one copy.
+        if (_copyEnd != go.drawnFirst)
+        {
+            FlushCopy();
+            _copyFirst = go.drawnFirst;
+        }
+        _copyEnd = go.drawnEnd;
         go.drawnFirst = first;
-        go.drawnEnd = _list.Count;
+        go.drawnEnd = first + length;
         go.drawnIn = _build;
         return true;
     }
@@ -73,7 +81,7 @@ internal sealed class DrawListBuilder(bool repeats) : UIVisitor
             if (!same || _previous is null) _fresh = go;
         }
         if (_fresh is null && go.drawChangedSelf >= _build) _fresh = go;
-        return _list.Count;
+        return Count;
     }
 
     public override void EndSubtree(GameObject go, int begun)
@@ -87,8 +95,28 @@ internal sealed class DrawListBuilder(bool repeats) : UIVisitor
             return;
         }
         go.drawnFirst = begun;
-        go.drawnEnd = _list.Count;
+        go.drawnEnd = Count;
         go.drawnIn = _build;
+    }
+
+    /// <summary>The build is done: the last copied commands go into the list.</summary>
+    public void End() => FlushCopy();
+
+    // Commands of the last list waiting to be copied, and the list's length once they are.
+    private int _copyFirst, _copyEnd;
+
+    private int Count => _list.Count + (_copyEnd - _copyFirst);
+
+    private ref DrawCommand Add()
+    {
+        FlushCopy();
+        return ref _list.Add();
+    }
+
+    private void FlushCopy()
+    {
+        if (_copyEnd > _copyFirst) _list.AddRange(_previous!, _copyFirst, _copyEnd);
+        _copyFirst = _copyEnd = 0;
     }
 
     public override void Visit(GameObject go, in UINode node)
@@ -107,12 +135,12 @@ internal sealed class DrawListBuilder(bool repeats) : UIVisitor
 
     public override void PushClip(in Rect clip)
     {
-        ref var c = ref _list.Add();
+        ref var c = ref Add();
         c.Kind = DrawCommandKind.PushClip;
         c.Bounds = clip;
     }
 
-    public override void PopClip() => _list.Add().Kind = DrawCommandKind.PopClip;
+    public override void PopClip() => Add().Kind = DrawCommandKind.PopClip;
 
     /// <summary>The graphic's colour with the node's fade applied; false when nothing would show.</summary>
     public static bool TryGetColor(Graphic g, in UINode node, out Color color)
@@ -150,7 +178,7 @@ internal sealed class DrawListBuilder(bool repeats) : UIVisitor
     {
         var bounds = UITree.Bounds(p0, p1, p2, p3);
         if (!IsVisible(bounds, node)) return;
-        ref var c = ref _list.Add();
+        ref var c = ref Add();
         c.Kind = DrawCommandKind.Quad;
         c.P0 = p0; c.P1 = p1; c.P2 = p2; c.P3 = p3;
         c.Bounds = bounds;
@@ -179,7 +207,7 @@ internal sealed class DrawListBuilder(bool repeats) : UIVisitor
         var box = new Matrix3x2(1f, 0f, 0f, -1f, r.xMin, r.yMax) * m;
         var bounds = UITree.Bounds(mesh.InkBounds, box);
         if (!IsVisible(bounds, node)) return;
-        ref var c = ref _list.Add();
+        ref var c = ref Add();
         c.Kind = DrawCommandKind.Text;
         c.P0 = p0; c.P1 = p1; c.P2 = p2; c.P3 = p3;
         c.Bounds = bounds;
@@ -197,7 +225,7 @@ internal sealed class DrawListBuilder(bool repeats) : UIVisitor
         var bounds = UITree.Bounds(batch.LocalBounds, node.ToRef);
         if (!IsVisible(bounds, node)) return;
         if (node.HasClip) PushClip(node.Clip);
-        ref var c = ref _list.Add();
+        ref var c = ref Add();
         c.Kind = DrawCommandKind.Particles;
         c.Transform = node.ToRef;
         c.Bounds = bounds;

@@ -94,6 +94,7 @@ public sealed class DrawListSystem : IHostSystem<DrawListSystem>
             _tree.WalkUnit(i, builder);
             if (u.State.HasClip) builder.PopClip();
         }
+        builder.End();
     }
 
     private void Check(int build, Vector2 screen)
