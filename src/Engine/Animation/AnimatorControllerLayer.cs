@@ -7,7 +7,6 @@ public sealed class AnimatorControllerLayer
     private readonly List<AnimatorState> _states = new();
     private readonly Dictionary<int, AnimatorState> _byHash = new();
     private readonly List<AnimatorTransition> _anyState = new();
-    private readonly Dictionary<AnimatorState, List<AnimatorTransition>> _fromState = new();
     private static readonly List<AnimatorTransition> s_none = new();
 
     internal AnimatorControllerLayer(AnimatorController controller, string name)
@@ -48,8 +47,7 @@ public sealed class AnimatorControllerLayer
     {
         var source = Require(from);
         var transition = Make(source, to, trigger, exitTime);
-        if (!_fromState.TryGetValue(source, out var list)) _fromState[source] = list = new List<AnimatorTransition>();
-        list.Add(transition);
+        (source.transitions ??= new List<AnimatorTransition>()).Add(transition);
         return transition;
     }
 
@@ -62,7 +60,7 @@ public sealed class AnimatorControllerLayer
         return transition;
     }
 
-    internal List<AnimatorTransition> TransitionsFrom(AnimatorState state) => _fromState.GetValueOrDefault(state) ?? s_none;
+    internal List<AnimatorTransition> TransitionsFrom(AnimatorState state) => state.transitions ?? s_none;
 
     private AnimatorTransition Make(AnimatorState? from, string to, string? trigger, float? exitTime)
     {

@@ -13,6 +13,9 @@ public sealed class AnimatorState
 
     public string Name { get; }
 
+    /// <summary>The transitions out of this state, in the order they were added (kept here, not looked up every frame).</summary>
+    internal List<AnimatorTransition>? transitions;
+
     public int NameHash { get; }
 
     /// <summary>Hash of "Layer Name.State Name".</summary>
