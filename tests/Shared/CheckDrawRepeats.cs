@@ -1,9 +1,9 @@
 using System.Runtime.CompilerServices;
 using Zendu.Engine.Rendering;
 
-namespace Zendu.Engine.Tests.Support;
+namespace Zendu.Tests.Shared;
 
-/// <summary>Every draw list the tests build is checked against a fresh walk of the tree.</summary>
+/// <summary>Every draw list the tests build is checked against a fresh walk of the tree (compiled into each test assembly).</summary>
 internal static class CheckDrawRepeats
 {
     [ModuleInitializer]
