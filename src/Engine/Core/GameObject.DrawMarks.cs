@@ -25,7 +25,9 @@ public sealed partial class GameObject
     {
         var stamp = Host.DrawStamp;
         drawChangedSelf = stamp;
-        StampTree(Transform, stamp);
+        // Stamped here even when already stamped: an object just moved carries its stamp to parents that lack it.
+        drawChangedTree = stamp;
+        StampTree(Transform.Parent, stamp);
     }
 
     /// <summary>

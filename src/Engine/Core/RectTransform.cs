@@ -86,8 +86,7 @@ public sealed partial class RectTransform : Component
         var keep = worldPositionStays ? CaptureWorldPlacement() : default;
         var go = GameObject;
         var oldScene = go.Scene;
-        var stamp = go.Host.DrawStamp;
-        GameObject.StampTree(_parent, stamp);
+        GameObject.StampTree(_parent, go.Host.DrawStamp);
         if (_parent is not null) _parent.children.Remove(this);
         else oldScene?.RemoveRoot(go);
         _parent = parent;
@@ -101,10 +100,7 @@ public sealed partial class RectTransform : Component
             oldScene.AddRoot(go);
         }
         if (worldPositionStays) RestoreWorldPlacement(keep);
-        // The moved subtree may carry stamps for the coming build that its new parents lack.
-        go.drawChangedSelf = stamp;
-        go.drawChangedTree = stamp;
-        GameObject.StampTree(parent, stamp);
+        go.DrawChanged();
         go.Host.TreeChanged();
         go.RefreshActive();
     }

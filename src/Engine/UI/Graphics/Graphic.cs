@@ -47,11 +47,6 @@ public abstract class Graphic : Behaviour
 
     internal float RendererAlpha { get => _rendererAlpha; set => SetLook(ref _rendererAlpha, value); }
 
-
-
-    /// <summary>What this graphic draws changed.</summary>
-    protected void Redraw() => GameObject.DrawChanged();
-
     /// <summary>The colour drawn: own colour, the selectable tint and the toggle alpha, before fade groups.</summary>
     internal Color DrawColor(bool groupInteractable)
     {

@@ -67,7 +67,7 @@ public class Text : Graphic, ILayoutElement
     private void Changed()
     {
         _version++;
-        Redraw();
+        GameObject.DrawChanged();
     }
 
     /// <summary>The glyphs laid out in the current rectangle.</summary>
